@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>Keys of the keyboard that the game can read.</summary>
+public enum Key
+{
+    None = 0,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    Space, Enter, Escape, Tab, Backspace,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    Up, Down, Left, Right,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}
+
+/// <summary>One pointer: a mouse or a finger, by id.</summary>
+public readonly record struct Pointer(int Id, Vector2 Position, bool Pressed);
+
+/// <summary>The keys and pointers of this frame, fed by the host before each step.</summary>
+/// <remarks>The host sets what is held; the world turns that into this frame's presses and releases.</remarks>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] _next = new bool[KeyCount];
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _previous = new bool[KeyCount];
+    private readonly Dictionary<int, Pointer> _nextPointers = new();
+    private readonly List<Pointer> _pointers = new();
+
+    /// <summary>Every key code, for code that scans the whole keyboard.</summary>
+    public static IReadOnlyList<Key> AllKeys { get; } = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
+    /// <summary>Screen size in pixels, as the host last reported it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Scroll wheel movement of this frame.</summary>
+    public float Scroll { get; private set; }
+
+    private float _nextScroll;
+
+    public IReadOnlyList<Pointer> Pointers => _pointers;
+
+    /// <summary>The host reports a key held or released.</summary>
+    public void SetKey(Key key, bool held) => _next[(int)key] = held;
+
+    /// <summary>The host reports a pointer's position and whether it presses.</summary>
+    public void SetPointer(int id, Vector2 position, bool pressed) => _nextPointers[id] = new Pointer(id, position, pressed);
+
+    public void RemovePointer(int id) => _nextPointers.Remove(id);
+
+    public void AddScroll(float amount) => _nextScroll += amount;
+
+    /// <summary>Lets go of every key and pointer, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_next);
+        foreach (var id in _nextPointers.Keys.ToList())
+            _nextPointers[id] = _nextPointers[id] with { Pressed = false };
+    }
+
+    public bool AnyKey => _held.Any(static h => h);
+
+    public bool IsHeld(Key key) => _held[(int)key];
+
+    public bool WentDown(Key key) => _held[(int)key] && !_previous[(int)key];
+
+    public bool WentUp(Key key) => !_held[(int)key] && _previous[(int)key];
+
+    internal void BeginFrame()
+    {
+        Array.Copy(_held, _previous, KeyCount);
+        Array.Copy(_next, _held, KeyCount);
+        _pointers.Clear();
+        _pointers.AddRange(_nextPointers.Values);
+        Scroll = _nextScroll;
+        _nextScroll = 0;
+    }
+}

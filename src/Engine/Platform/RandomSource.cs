@@ -1,0 +1,27 @@
+namespace Engine.Platform;
+
+/// <summary>The world's seedable random numbers: the same seed gives the same game.</summary>
+public sealed class RandomSource
+{
+    private System.Random _random;
+
+    public RandomSource(int seed) => _random = new System.Random(seed);
+
+    public void Reseed(int seed) => _random = new System.Random(seed);
+
+    /// <summary>A float in [min, max], both ends included.</summary>
+    public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+
+    /// <summary>An int in [min, max), the upper end excluded; min when the range is empty.</summary>
+    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>A float in [0, 1].</summary>
+    public float Value => (float)_random.NextDouble();
+
+    public System.Numerics.Vector2 InsideUnitCircle()
+    {
+        var angle = _random.NextDouble() * Math.PI * 2;
+        var radius = Math.Sqrt(_random.NextDouble());
+        return new((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
+    }
+}

@@ -1,0 +1,34 @@
+namespace Engine.Scenes;
+
+/// <summary>A piece of a scene object: data or behaviour that lives and dies with it.</summary>
+public abstract class Component
+{
+    private SceneObject? _owner;
+
+    /// <summary>The object that carries this component.</summary>
+    public SceneObject Owner => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet");
+
+    public Transform Transform => Owner.Transform;
+
+    /// <summary>True once the component or its object has been destroyed. The one test for a dead reference.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    public string Name => _owner?.Name ?? GetType().Name;
+
+    internal void Attach(SceneObject owner) => _owner = owner;
+
+    internal virtual void MarkDestroyed() => IsDestroyed = true;
+
+    public T? Get<T>() where T : class => Owner.Get<T>();
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}
+
+/// <summary>Null-or-destroyed tests for engine references.</summary>
+public static class LivenessExtensions
+{
+    /// <summary>True when the reference is set and not destroyed.</summary>
+    public static bool IsAlive(this Component? component) => component is not null && !component.IsDestroyed;
+
+    public static bool IsAlive(this SceneObject? obj) => obj is not null && !obj.IsDestroyed;
+}

@@ -1,0 +1,74 @@
+namespace Engine.Scenes;
+
+/// <summary>How to build one scene: its name, the builder, and the behaviour type that wakes first.</summary>
+/// <param name="Prepare">Loading work done over several frames before activation, each step yielding its progress (0 to 1).</param>
+public sealed record SceneDefinition(
+    string Name,
+    Action<Scene> Build,
+    Type? Bootstrap = null,
+    Func<IEnumerable<float>>? Prepare = null);
+
+/// <summary>The scenes a game can load, by name.</summary>
+public sealed class SceneCatalog
+{
+    private readonly Dictionary<string, SceneDefinition> _scenes = new(StringComparer.Ordinal);
+
+    public void Add(SceneDefinition definition) => _scenes[definition.Name] = definition;
+
+    public bool Contains(string name) => _scenes.ContainsKey(name);
+
+    public SceneDefinition? Find(string name) => _scenes.GetValueOrDefault(name);
+
+    public IEnumerable<string> Names => _scenes.Keys;
+}
+
+/// <summary>A scene loading in the background. It waits at 0.9 while activation is held back.</summary>
+public sealed class SceneLoad
+{
+    private readonly IEnumerator<float>? _preparation;
+    private bool _prepared;
+
+    internal SceneLoad(SceneDefinition definition)
+    {
+        Definition = definition;
+        _preparation = definition.Prepare?.Invoke().GetEnumerator();
+        _prepared = _preparation is null;
+    }
+
+    public SceneDefinition Definition { get; }
+
+    /// <summary>0 to 0.9 while loading, 1 once the scene is active.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>While false the loaded scene waits at 0.9 and the old scene stays.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    public bool IsDone { get; private set; }
+
+    public event Action<SceneLoad>? Completed;
+
+    /// <summary>One frame of loading; true once the scene is ready to activate.</summary>
+    internal bool Advance()
+    {
+        if (!_prepared)
+        {
+            if (_preparation!.MoveNext())
+                Progress = 0.9f * Math.Clamp(_preparation.Current, 0f, 1f);
+            else
+            {
+                _prepared = true;
+                _preparation.Dispose();
+            }
+        }
+        if (_prepared)
+            Progress = 0.9f;
+        return _prepared && AllowSceneActivation;
+    }
+
+    internal void Finish()
+    {
+        Progress = 1f;
+        IsDone = true;
+        Completed?.Invoke(this);
+    }
+}
