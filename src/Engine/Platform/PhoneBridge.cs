@@ -1,0 +1,18 @@
+namespace Engine.Platform;
+
+/// <summary>An object on the phone's side of the bridge: an activity, a window, a system service.</summary>
+public interface IPhoneObject
+{
+    /// <summary>Calls a method for its effect. An <see cref="Action"/> argument arrives as a runnable.</summary>
+    void Call(string method, params object?[] args);
+
+    /// <summary>Calls a method that returns another phone object.</summary>
+    IPhoneObject? CallObject(string method, params object?[] args);
+}
+
+/// <summary>The bridge to the phone platform. The desktop supplies none.</summary>
+public interface IPhoneBridge
+{
+    /// <summary>The app's current activity (the static "currentActivity" of the player class), if any.</summary>
+    IPhoneObject? CurrentActivity { get; }
+}
