@@ -4,18 +4,23 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Engine.Resources;
 
-/// <summary>Marks a non-public field that the JSON utility writes and reads like a public one.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class SerializedAttribute : Attribute;
-
 /// <summary>Maps an object's fields to compact JSON and back: public fields and [Serialized] ones, never properties.</summary>
-/// <remarks>Enums are written as their numbers. Missing members keep their defaults; unknown names are ignored.</remarks>
+/// <remarks>
+/// Fields go in declaration order, a base class's before its subclass's. Enums are written as their numbers.
+/// Missing members keep what the constructor gave; unknown names are ignored. A field declared as a base class may
+/// hold an <see cref="AssetKindAttribute"/> subclass, written with a leading "$type".
+/// The serializer caches each type's contract, so the reflection below runs once per type.
+/// </remarks>
 public static class JsonUtility
 {
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        // Hand-edited assets need not put "$type" first.
+        AllowOutOfOrderMetadataProperties = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsInDeclarationOrder, AssetKinds.AddTo } },
     };
 
     public static string ToJson(object? value) =>
@@ -26,23 +31,39 @@ public static class JsonUtility
 
     public static object? FromJson(string json, Type type) => JsonSerializer.Deserialize(json, type, Options);
 
-    private static void FieldsOnly(JsonTypeInfo info)
+    private static void FieldsInDeclarationOrder(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object)
             return;
-        for (var i = info.Properties.Count - 1; i >= 0; i--)
-            if (info.Properties[i].AttributeProvider is not FieldInfo)
-                info.Properties.RemoveAt(i);
-        var flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        for (var t = info.Type; t is not null && t != typeof(object); t = t.BaseType)
-            foreach (var field in t.GetFields(flags))
+        // The serializer's own entries for public fields keep their fast accessors; everything else is dropped.
+        var byField = new Dictionary<FieldInfo, JsonPropertyInfo>();
+        foreach (var property in info.Properties)
+            if (property.AttributeProvider is FieldInfo field)
+                byField[field] = property;
+        info.Properties.Clear();
+
+        var chain = new Stack<Type>();
+        for (var t = info.Type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+            chain.Push(t);
+        var flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var type in chain)
+            foreach (var field in type.GetFields(flags).OrderBy(f => f.MetadataToken))
             {
-                if (field.GetCustomAttribute<SerializedAttribute>() is null)
+                if (field.IsDefined(typeof(NonSerializedAttribute)))
                     continue;
-                var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
-                property.Get = field.GetValue;
-                property.Set = field.SetValue;
-                info.Properties.Add(property);
+                if (byField.TryGetValue(field, out var existing))
+                    info.Properties.Add(existing);
+                else if (!field.IsPublic && field.IsDefined(typeof(SerializedAttribute)))
+                    info.Properties.Add(NonPublic(info, field));
             }
+    }
+
+    private static JsonPropertyInfo NonPublic(JsonTypeInfo info, FieldInfo field)
+    {
+        var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+        property.Get = field.GetValue;
+        if (!field.IsInitOnly)
+            property.Set = field.SetValue;
+        return property;
     }
 }

@@ -1,0 +1,68 @@
+using System.Reflection;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine.Resources;
+
+/// <summary>Finds the <see cref="AssetKindAttribute"/> classes that may stand in for a base class.</summary>
+/// <remarks>
+/// The index is built once from the loaded assemblies, the first time a class is serialized; the game's assemblies
+/// are all loaded by then. Assemblies loaded later are added as they arrive.
+/// </remarks>
+internal static class AssetKinds
+{
+    private static readonly object Gate = new();
+    private static Dictionary<Type, List<JsonDerivedType>>? _byAncestor;
+
+    public static void AddTo(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Type.IsValueType || info.Type.IsSealed)
+            return;
+        if (!Index().TryGetValue(info.Type, out var kinds))
+            return;
+        info.PolymorphismOptions ??= new JsonPolymorphismOptions();
+        info.PolymorphismOptions.TypeDiscriminatorPropertyName = "$type";
+        foreach (var kind in kinds)
+            info.PolymorphismOptions.DerivedTypes.Add(kind);
+    }
+
+    private static Dictionary<Type, List<JsonDerivedType>> Index()
+    {
+        lock (Gate)
+        {
+            if (_byAncestor is { } built)
+                return built;
+            _byAncestor = new();
+            AppDomain.CurrentDomain.AssemblyLoad += (_, e) => Add(e.LoadedAssembly);
+            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+                Add(assembly);
+            return _byAncestor;
+        }
+    }
+
+    private static void Add(Assembly assembly)
+    {
+        if (assembly.IsDynamic)
+            return;
+        Type?[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            types = e.Types;
+        }
+        lock (Gate)
+            foreach (var type in types)
+                if (type?.GetCustomAttribute<AssetKindAttribute>() is { } kind)
+                    for (var ancestor = type.BaseType; ancestor is not null && ancestor != typeof(object); ancestor = ancestor.BaseType)
+                    {
+                        if (!_byAncestor!.TryGetValue(ancestor, out var list))
+                            _byAncestor[ancestor] = list = new();
+                        if (list.Any(k => (string)k.TypeDiscriminator! == kind.Name))
+                            throw new InvalidOperationException(
+                                $"Two classes under {ancestor.Name} share the asset kind '{kind.Name}'");
+                        list.Add(new JsonDerivedType(type, kind.Name));
+                    }
+    }
+}
