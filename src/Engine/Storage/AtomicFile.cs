@@ -1,0 +1,56 @@
+namespace Engine.Storage;
+
+/// <summary>Replaces a file's contents so that a crash at any moment leaves either the old or the new contents.</summary>
+public static class AtomicFile
+{
+    /// <summary>The suffix of the temporary files; a leftover one is a save that never finished.</summary>
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>Writes a temporary file in the same folder, flushes it to the disk and renames it over the target.</summary>
+    /// <remarks>
+    /// A rename within one file system is atomic, and the flush comes first so that the name never points at data
+    /// still in the page cache. The temporary name carries the process id, so two processes never share one.
+    /// </remarks>
+    public static void Write(string path, ReadOnlySpan<byte> contents)
+    {
+        var temp = $"{path}{TempSuffix}-{Environment.ProcessId}";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>Removes the temporary files that unfinished saves of <paramref name="path"/> left behind.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+            return;
+        foreach (var leftover in Directory.GetFiles(folder, Path.GetFileName(path) + TempSuffix + "*"))
+            TryDelete(leftover);
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+using Engine.Platform;
+
+namespace Engine.Storage;
+
+/// <summary>The player's key-value preferences (ints, floats and strings), kept in preferences.json.</summary>
+/// <remarks>
+/// Values live in memory; <see cref="Save"/> writes them all through <see cref="AtomicFile"/>, so a finished save
+/// survives the process being killed and a kill during one leaves the old contents. A damaged file is moved aside
+/// and the store starts empty; a folder that cannot be written leaves the values in memory and the game plays on.
+/// Each of those faults is logged once, not at every save.
+/// </remarks>
+public sealed class PreferencesStore
+{
+    public const string FileName = "preferences.json";
+
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+    private bool _saveFailureReported;
+
+    /// <summary>Opens the store in <paramref name="folder"/>, by default <see cref="UserData.Folder"/>.</summary>
+    public PreferencesStore(string? folder = null)
+    {
+        Folder = folder ?? UserData.Folder;
+        FilePath = Path.Combine(Folder, FileName);
+        Open();
+    }
+
+    public string Folder { get; }
+
+    public string FilePath { get; }
+
+    public int Count => _values.Count;
+
+    public bool HasKey(string key) => !string.IsNullOrEmpty(key) && _values.ContainsKey(key);
+
+    /// <summary>The int under the key, or <paramref name="defaultValue"/> when the key is missing or holds another kind.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        Find(key, PreferenceKind.Int) is { } value ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Find(key, PreferenceKind.Float) is { } value ? value.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        Find(key, PreferenceKind.String) is { } value ? value.String! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.Of(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (!string.IsNullOrEmpty(key) && _values.Remove(key))
+            _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0)
+            return;
+        _values.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Writes every value to the disk when something changed; returns false when the write failed.</summary>
+    public bool Save()
+    {
+        if (!_dirty)
+            return true;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            AtomicFile.Write(FilePath, PreferencesFile.Write(_values));
+            _dirty = false;
+            _saveFailureReported = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailureReported)
+                Log.Error($"Preferences cannot be saved to '{FilePath}' ({e.Message}); the game plays on with them in memory");
+            _saveFailureReported = true;
+            return false;
+        }
+    }
+
+    private PreferenceValue? Find(string key, PreferenceKind kind) =>
+        !string.IsNullOrEmpty(key) && _values.TryGetValue(key, out var value) && value.Kind == kind ? value : null;
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        if (_values.TryGetValue(key, out var old) && old.SameAs(value))
+            return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private void Open()
+    {
+        AtomicFile.RemoveLeftovers(FilePath);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(FilePath))
+                return;
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences cannot be read from '{FilePath}' ({e.Message}); starting with none");
+            return;
+        }
+        try
+        {
+            foreach (var (key, value) in PreferencesFile.Read(bytes))
+                _values[key] = value;
+        }
+        catch (InvalidDataException e)
+        {
+            _values.Clear();
+            MoveAside(e.Message);
+        }
+    }
+
+    // The damaged file is kept, not overwritten, so that whatever can be saved from it by hand still can be.
+    private void MoveAside(string reason)
+    {
+        var aside = $"{FilePath}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(FilePath, aside, overwrite: true);
+            Log.Error($"Preferences file '{FilePath}' is damaged ({reason}); moved it to '{aside}' and started with none");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences file '{FilePath}' is damaged ({reason}) and could not be moved aside ({e.Message}); started with none");
+        }
+    }
+}

@@ -1,0 +1,187 @@
+using System.Globalization;
+using Engine.Storage;
+
+namespace Engine.Tests;
+
+public sealed class PreferencesStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly LogCapture _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    private string FilePath => Path.Combine(_folder.Path, PreferencesStore.FileName);
+
+    private PreferencesStore Reopen() => new(_folder.Path);
+
+    [Fact]
+    public void The_file_is_one_object_from_key_to_a_kind_and_its_value()
+    {
+        var store = Reopen();
+        store.SetString("c", "say \"hi\"");
+        store.SetFloat("b", -5);
+        store.SetInt("a", 1);
+
+        Assert.True(store.Save());
+
+        Assert.Equal(
+            "{\n  \"a\": {\n    \"int\": 1\n  },\n  \"b\": {\n    \"float\": -5\n  },\n  \"c\": {\n    \"string\": \"say \\u0022hi\\u0022\"\n  }\n}",
+            File.ReadAllText(FilePath));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp*"));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(-0f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    [InlineData(1.0000001f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void Floats_come_back_bit_for_bit_and_the_file_is_the_same_under_any_culture(float value)
+    {
+        var texts = new List<string>();
+        foreach (var culture in new[] { "en-US", "de-DE", "ru-RU" })
+        {
+            var previous = CultureInfo.CurrentCulture;
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            try
+            {
+                var store = Reopen();
+                store.DeleteAll();
+                store.SetFloat("f", value);
+                store.SetFloat("g", 1234.5f);
+                store.Save();
+                texts.Add(File.ReadAllText(FilePath));
+                Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(Reopen().GetFloat("f")));
+            }
+            finally
+            {
+                CultureInfo.CurrentCulture = previous;
+            }
+        }
+        Assert.Single(texts.Distinct());
+    }
+
+    [Fact]
+    public void Reads_give_the_default_for_a_missing_key_or_a_value_of_another_kind()
+    {
+        var store = Reopen();
+        store.SetInt("n", 3);
+        store.SetString("s", "text");
+
+        Assert.Equal(3, store.GetInt("n", 9));
+        Assert.Equal(9, store.GetInt("s", 9));
+        Assert.Equal(2.5f, store.GetFloat("n", 2.5f));
+        Assert.Equal("none", store.GetString("missing", "none"));
+        Assert.Equal(0, store.GetInt(""));
+        Assert.True(store.HasKey("s"));
+        Assert.False(store.HasKey(""));
+        Assert.Throws<ArgumentException>(() => store.SetInt("", 1));
+    }
+
+    [Fact]
+    public void Deleting_keys_is_kept_once_saved()
+    {
+        var store = Reopen();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.SetInt("c", 3);
+        store.Save();
+
+        store.DeleteKey("a");
+        store.Save();
+        Assert.Equal(new[] { false, true }, new[] { Reopen().HasKey("a"), Reopen().HasKey("b") });
+
+        store.DeleteAll();
+        store.Save();
+        Assert.Equal(0, Reopen().Count);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"a\": {\"int\": 1}")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"a\": 1}")]
+    [InlineData("{\"a\": {}}")]
+    [InlineData("{\"a\": {\"int\": \"1\"}}")]
+    [InlineData("{\"a\": {\"int\": 1.5}}")]
+    [InlineData("{\"a\": {\"int\": 1, \"float\": 2}}")]
+    [InlineData("{\"a\": {\"bool\": true}}")]
+    public void A_damaged_file_is_moved_aside_reported_once_and_the_store_starts_empty(string text)
+    {
+        File.WriteAllText(FilePath, text);
+
+        var store = Reopen();
+
+        Assert.Equal(0, store.Count);
+        var error = Assert.Single(_log.Errors);
+        Assert.Contains("damaged", error);
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, PreferencesStore.FileName + ".damaged-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+
+        store.SetInt("fresh", 1);
+        store.Save();
+        Assert.Equal(1, Reopen().GetInt("fresh"));
+        Assert.Single(_log.Errors);
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_a_save_that_was_killed_never_replace_the_saved_contents()
+    {
+        var store = Reopen();
+        store.SetInt("coins", 10);
+        store.Save();
+        // One kill came after the temporary file was complete but before the rename, another halfway through it.
+        File.WriteAllText(FilePath + AtomicFile.TempSuffix + "-4242", "{\"coins\": {\"int\": 99}}");
+        File.WriteAllText(FilePath + AtomicFile.TempSuffix + "-4243", "{\"coins\": {\"in");
+
+        var reopened = Reopen();
+
+        Assert.Equal(10, reopened.GetInt("coins"));
+        Assert.Empty(_log.Errors);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*" + AtomicFile.TempSuffix + "*"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_once_and_the_values_stay_in_memory()
+    {
+        // A folder below a plain file cannot be made, whoever runs the test.
+        var blocker = _folder.Write("blocker", "");
+        var store = new PreferencesStore(Path.Combine(blocker, "Yorp"));
+
+        store.SetInt("a", 1);
+        Assert.False(store.Save());
+        store.SetInt("a", 2);
+        Assert.False(store.Save());
+
+        Assert.Equal(2, store.GetInt("a"));
+        Assert.Contains("cannot be saved", Assert.Single(_log.Errors));
+    }
+
+    [Fact]
+    public void The_default_folder_follows_XDG_DATA_HOME_when_it_is_absolute()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var previous = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/data/home");
+            Assert.Equal("/data/home/Yorp", UserData.DefaultFolder());
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative");
+            Assert.Equal(
+                Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/Yorp"),
+                UserData.DefaultFolder());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", previous);
+        }
+    }
+}
