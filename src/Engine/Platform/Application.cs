@@ -11,7 +11,7 @@ public enum AppPlatform
     Web,
 }
 
-/// <summary>Application-wide settings and requests: platform, frame rate, pause, quit, links.</summary>
+/// <summary>Application-wide settings and requests: platform, frame rate, language, pause, quit, links, log.</summary>
 public static class Application
 {
     /// <summary>The platform the game runs on, found from the operating system.</summary>
@@ -25,6 +25,22 @@ public static class Application
 
     /// <summary>The frame rate the host aims for; -1 lets it choose.</summary>
     public static int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Whether the world keeps stepping while the window is in the background; the host reads it.</summary>
+    public static bool RunInBackground { get; set; } = true;
+
+    /// <summary>The device's language, found from the user's locale at start; tests set their own.</summary>
+    public static SystemLanguage SystemLanguage { get; set; } = DeviceLanguage.Detect();
+
+    /// <summary>Whether the application is paused (in the background, minimised); the current world keeps the state.</summary>
+    public static bool IsPaused => World.Current?.IsApplicationPaused ?? false;
+
+    /// <summary>Every line of the engine's log as it is written: message, stack trace and level.</summary>
+    public static event Action<string, string, LogLevel>? LogMessageReceived
+    {
+        add => Log.MessageReceived += value;
+        remove => Log.MessageReceived -= value;
+    }
 
     /// <summary>Asks the current world to end after this frame.</summary>
     public static void Quit() => World.Current?.RequestQuit();

@@ -16,5 +16,9 @@ public static class Screen
         set => _safeArea = value;
     }
 
+    /// <summary>How long the screen may sit idle before it dims: <see cref="Platform.SleepTimeout"/> or seconds.</summary>
+    /// <remarks>A desktop window keeps the display awake while focused, so only a phone host acts on it.</remarks>
+    public static int SleepTimeout { get; set; } = Platform.SleepTimeout.SystemSetting;
+
     private static Vector4? _safeArea;
 }
