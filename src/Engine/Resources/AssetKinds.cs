@@ -6,7 +6,8 @@ namespace Engine.Resources;
 /// <summary>Finds the <see cref="AssetKindAttribute"/> classes that may stand in for a base class.</summary>
 /// <remarks>
 /// The index is built once from the loaded assemblies, the first time a class is serialized; the game's assemblies
-/// are all loaded by then. Assemblies loaded later are added as they arrive.
+/// are all loaded by then. Assemblies loaded later are added as they arrive, but only base classes that have not
+/// yet been serialized see them, because the serializer keeps each class's contract once made.
 /// </remarks>
 internal static class AssetKinds
 {
