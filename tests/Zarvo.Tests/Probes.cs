@@ -96,6 +96,9 @@ public sealed class TestProjectBehaviour : ProjectBehaviourBase
 
     public void Register<TService>(TService service) where TService : class, IService => RegisterService(service);
 
+    /// <summary>What the engine would pass on; unlike the world it does not drop repeats itself.</summary>
+    public void NotifyPause(bool paused) => OnApplicationPause(paused);
+
     protected override void RegisterGameServices() => GameServices?.Invoke(this);
 
     protected override void RegisterSaveLoadService()
