@@ -18,7 +18,7 @@ internal static class GatedLog
         var logger = Find(ref cached);
         if (logger is null)
         {
-            WriteToEngine(level, msg);
+            ToEngine(level, msg);
             return;
         }
         switch (level)
@@ -44,7 +44,8 @@ internal static class GatedLog
         }
     }
 
-    private static void WriteToEngine(LogType level, object? msg)
+    /// <summary>The engine log of a level: plain for the lower three, error for the upper two.</summary>
+    public static void ToEngine(LogType level, object? msg)
     {
         switch (level)
         {

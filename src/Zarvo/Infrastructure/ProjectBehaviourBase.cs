@@ -1,4 +1,3 @@
-using Engine.Platform;
 using Zarvo.Extensions;
 using Zarvo.Services;
 using Zarvo.Services.AssetProvider;
@@ -57,7 +56,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected void RealizationError(string serviceName) =>
         Error("'" + serviceName + "' realization missing. Realize the service in the inherited from '" + Owner.Name + "' class", true);
 
-    protected override void OnCreate() => _ = CreateAsync();
+    protected override void OnCreate() => _ = BootRoutine.Run(CreateAsync);
 
     protected override void OnUpdate() => _container?.UpdateFromBehaviour();
 
@@ -81,23 +80,15 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         Debug("'Project Behaviour' destroyed", _settings.Debug);
     }
 
-    // The engine does not await creation, so a failed setup is logged here rather than lost with the task.
     private async Task CreateAsync()
     {
-        try
-        {
-            Owner.World?.KeepAlive(Owner);
-            if (!Setup())
-                return;
-            RegisterZarvoServices();
-            RegisterGameServices();
-            await _container!.SetupFromBehaviourAsync(ServiceType);
-            PostAwake();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
+        Owner.World?.KeepAlive(Owner);
+        if (!Setup())
+            return;
+        RegisterZarvoServices();
+        RegisterGameServices();
+        await _container!.SetupFromBehaviourAsync(ServiceType);
+        PostAwake();
     }
 
     private bool Setup()

@@ -1,4 +1,3 @@
-using Engine.Platform;
 using Zarvo.Extensions;
 using Zarvo.Services;
 
@@ -27,7 +26,7 @@ public abstract class SceneBehaviourBase : MonoZarvo
     protected void RegisterService<TService>(TService service) where TService : class, IService =>
         _container!.RegisterSingle(service, ServiceType);
 
-    protected override void OnCreate() => _ = CreateAsync();
+    protected override void OnCreate() => _ = BootRoutine.Run(CreateAsync);
 
     protected override void OnDestroy()
     {
@@ -37,21 +36,13 @@ public abstract class SceneBehaviourBase : MonoZarvo
         Debug("'Scene Behaviour' destroyed", _settings.Debug);
     }
 
-    // The engine does not await creation, so a failed setup is logged here rather than lost with the task.
     private async Task CreateAsync()
     {
-        try
-        {
-            if (!Setup())
-                return;
-            RegisterGameServices();
-            await _container!.SetupFromBehaviourAsync(ServiceType);
-            PostAwake();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
+        if (!Setup())
+            return;
+        RegisterGameServices();
+        await _container!.SetupFromBehaviourAsync(ServiceType);
+        PostAwake();
     }
 
     private bool Setup()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Platform;
 using Zarvo.Extensions;
+using Zarvo.Infrastructure;
 
 namespace Zarvo.Services.Logger;
 
@@ -38,22 +39,7 @@ public class LoggerService : ServiceBase, ILoggerService
 
     public virtual void Critical(object? msg) => WriteLog(LogType.Critical, msg);
 
-    private void WriteLog(LogType logType, object? msg)
-    {
-        var line = GetLog(logType, msg);
-        switch (logType)
-        {
-            case LogType.Warning:
-                Log.Warning(line);
-                break;
-            case LogType.Error or LogType.Critical:
-                Log.Error(line);
-                break;
-            default:
-                Log.Info(line);
-                break;
-        }
-    }
+    private void WriteLog(LogType logType, object? msg) => GatedLog.ToEngine(logType, GetLog(logType, msg));
 
     private string GetLog(LogType logType, object? msg)
     {
