@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Zarvo;
 
-/// <summary>Fixed values of the framework: the colour of its log tag and where its settings live.</summary>
+/// <summary>Fixed values of the framework: the colour of its log tag where its settings live and how to switch a service on.</summary>
 public static class ZarvoConstants
 {
     /// <summary>The colour of the framework's tag in <see cref="Infrastructure.ZarvoLogger"/> lines.</summary>
@@ -10,9 +10,6 @@ public static class ZarvoConstants
 
     /// <summary>Resource path of the root settings.</summary>
     public const string SettingsPath = "ZarvoSettings";
-
-    /// <summary>Resource folder of the framework services' settings.</summary>
-    public const string ServiceSettingsFolder = "Zarvo/";
 
     /// <summary>How to switch a framework service on, told when its service or settings cannot be found.</summary>
     public const string SettingsHint =
