@@ -1,0 +1,123 @@
+using Zarvo.Extensions;
+using Zarvo.Services;
+using Zarvo.Services.AssetProvider;
+using Zarvo.Services.CoroutineRunner;
+using Zarvo.Services.EventBus;
+using Zarvo.Services.Factory;
+using Zarvo.Services.Logger;
+using Zarvo.Services.StateMachine;
+
+namespace Zarvo.Infrastructure;
+
+/// <summary>The first scene's behaviour that builds the container, sets the project services up and drives them.</summary>
+/// <remarks>
+/// It lives for the whole run and forwards the engine's frames and pauses to the container, which reaches the
+/// scene services as well. The game derives from it, overriding the hooks to register its own services.
+/// </remarks>
+public abstract class ProjectBehaviourBase : MonoZarvo
+{
+    protected const ServiceType ServiceType = Services.ServiceType.Project;
+
+    private readonly string _sourceSettings = ZarvoConstants.SettingsPath;
+    private ZarvoSettings? _settings;
+    private Service? _container;
+    private bool _isPause;
+
+    protected virtual void RegisterAssetProviderService() => RegisterService<IAssetProviderService>(new AssetProviderService());
+
+    protected virtual void RegisterCoroutineRunnerService() =>
+        RegisterService<ICoroutineRunnerService>(new CoroutineRunnerService(this));
+
+    protected virtual void RegisterEventBusService() => RegisterService<IEventBusService>(new EventBusService());
+
+    protected virtual void RegisterFactoryService() => RegisterService<IFactoryService>(new FactoryService());
+
+    protected virtual void RegisterFirebaseRemoteConfigService() => RealizationError("FirebaseRemoteConfig");
+
+    protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
+
+    protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
+
+    protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
+
+    /// <summary>Registers the game's project services; the framework's are registered by then.</summary>
+    protected virtual void RegisterGameServices()
+    {
+    }
+
+    /// <summary>Runs once the project group is ready: the game starts here.</summary>
+    protected virtual void PostAwake() =>
+        Error("Realize next loading logic in the 'PostAwake' in the inherited from '" + Owner.Name + "' class", true);
+
+    protected void RegisterService<TService>(TService service) where TService : class, IService =>
+        _container!.RegisterSingle(service, ServiceType);
+
+    /// <summary>Says that a switched-on framework service has no default and must come from the game.</summary>
+    protected void RealizationError(string serviceName) =>
+        Error("'" + serviceName + "' realization missing. Realize the service in the inherited from '" + Owner.Name + "' class", true);
+
+    protected override void OnCreate() => _ = BootRoutine.Run(CreateAsync);
+
+    protected override void OnUpdate() => _container?.UpdateFromBehaviour();
+
+    protected override void OnFixedUpdate() => _container?.FixedUpdateFromBehaviour();
+
+    protected override void OnLateUpdate() => _container?.LateUpdateFromBehaviour();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused == _isPause)
+            return;
+        _isPause = paused;
+        _container?.PauseFromBehaviour(paused);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_container is null || _settings is null)
+            return;
+        _container.DestroyFromBehaviour(ServiceType);
+        Debug("'Project Behaviour' destroyed", _settings.Debug);
+    }
+
+    private async Task CreateAsync()
+    {
+        Owner.World?.KeepAlive(Owner);
+        if (!Setup())
+            return;
+        RegisterZarvoServices();
+        RegisterGameServices();
+        await _container!.SetupFromBehaviourAsync(ServiceType);
+        PostAwake();
+    }
+
+    private bool Setup()
+    {
+        _settings = _sourceSettings.LoadResources<ZarvoSettings>();
+        if (_settings is null)
+            return false;
+        _container = new Service(_settings);
+        return true;
+    }
+
+    /// <summary>Calls the hook of each switched-on toggle, in this fixed order; the logger goes first so that
+    /// every later line already goes through it.</summary>
+    private void RegisterZarvoServices()
+    {
+        var settings = _settings!;
+        (bool On, Action Hook)[] registrations =
+        [
+            (settings.Logger, RegisterLoggerService),
+            (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
+            (settings.AssetProvider, RegisterAssetProviderService),
+            (settings.CoroutineRunner, RegisterCoroutineRunnerService),
+            (settings.EventBus, RegisterEventBusService),
+            (settings.Factory, RegisterFactoryService),
+            (settings.SaveLoad, RegisterSaveLoadService),
+            (settings.StateMachine, RegisterStateMachineService),
+        ];
+        foreach (var (on, hook) in registrations)
+            if (on)
+                hook();
+    }
+}
