@@ -2,23 +2,21 @@ using Engine.Platform;
 using Zarvo.Extensions;
 using Zarvo.Services;
 using Zarvo.Services.Logger;
+using Zarvo.Tests.Utils;
 
 namespace Zarvo.Tests.Extensions;
 
 public class EnumExtensionsTests : IDisposable
 {
-    private readonly MemoryLogSink _engineLog = new();
-    private readonly ILogSink _previousSink;
+    private readonly CapturedLog _log = new();
 
-    public EnumExtensionsTests()
-    {
-        _previousSink = Log.SetSink(_engineLog);
-        SingleService<ILoggerService>.Remove();
-    }
+    public EnumExtensionsTests() => SingleService<ILoggerService>.Remove();
+
+    private MemoryLogSink EngineLog => _log.Lines;
 
     public void Dispose()
     {
-        Log.SetSink(_previousSink);
+        _log.Dispose();
         SingleService<ILoggerService>.Remove();
     }
 
@@ -87,7 +85,7 @@ public class EnumExtensionsTests : IDisposable
     {
         "nope".ToEnumOrDefault(Fruit.None);
         Fruit.Apple.ToEnumOrDefault(Tree.Oak);
-        Assert.Empty(_engineLog.Lines);
+        Assert.Empty(EngineLog.Lines);
     }
 
     [Fact]
@@ -99,7 +97,7 @@ public class EnumExtensionsTests : IDisposable
         ((Fruit)42).ToEnumTypeUnknown();
         Assert.Equal(
             ["Unknown type 'Pear' in enum 'Fruit'", "Unknown type '42' in enum 'Fruit'", "Unknown type '1.5' in enum 'Object'", "Unknown type '42'"],
-            _engineLog.Messages(LogLevel.Error));
+            EngineLog.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -109,7 +107,7 @@ public class EnumExtensionsTests : IDisposable
         SingleService<ILoggerService>.Instance = logger;
         Tree.Oak.ToEnumUnknown();
         Assert.Equal(["Unknown type 'Oak' in enum 'Tree'"], logger.Errors);
-        Assert.Empty(_engineLog.Lines);
+        Assert.Empty(EngineLog.Lines);
     }
 
     private sealed class RecordingLogger : ILoggerService
