@@ -40,6 +40,7 @@ public sealed class DesktopHost
         Screen.Width = DefaultWidth;
         Screen.Height = DefaultHeight;
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        XErrorWatch.Install();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (pause); only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -72,7 +73,7 @@ public sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frameRate = int.MinValue;
-        while (!signals.Requested && !world.QuitRequested && !Raylib.WindowShouldClose())
+        while (!signals.Requested && !world.QuitRequested && !XErrorWatch.WindowLost && !Raylib.WindowShouldClose())
         {
             if (Application.TargetFrameRate != frameRate)
             {
