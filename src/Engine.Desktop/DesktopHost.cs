@@ -35,8 +35,8 @@ public sealed class DesktopHost
     {
         using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow |
-                              ConfigFlags.Msaa4xHint);
+        // No multisampling yet: nothing drawn has polygon edges, and a software renderer pays dearly for it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Screen.Width = DefaultWidth;
         Screen.Height = DefaultHeight;
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
