@@ -15,10 +15,14 @@ public enum Key
 }
 
 /// <summary>One pointer: a mouse or a finger, by id.</summary>
+/// <param name="Position">In pixels from the lower-left corner of the screen, y up, as the interface's rectangles are laid out.</param>
 public readonly record struct Pointer(int Id, Vector2 Position, bool Pressed);
 
 /// <summary>The keys and pointers of this frame, fed by the host before each step.</summary>
-/// <remarks>The host sets what is held; the world turns that into this frame's presses and releases.</remarks>
+/// <remarks>
+/// The host sets what is held; the world turns that into this frame's presses and releases.
+/// Pointer positions are pixels from the lower-left corner, y up; the desktop's mouse is pointer 0.
+/// </remarks>
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
