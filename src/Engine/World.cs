@@ -77,16 +77,27 @@ public sealed class World
     /// <summary>Where new objects go: the scene under construction, else the active one.</summary>
     internal Scene TargetScene => _building ?? ActiveScene ?? Persistent;
 
+    /// <summary>The active scene, then the kept-alive objects' scene, while they run.</summary>
     public IEnumerable<Scene> LiveScenes
     {
         get
         {
-            if (ActiveScene is { IsLive: true } active)
-                yield return active;
-            if (Persistent.IsLive)
-                yield return Persistent;
+            for (var s = 0; s < LiveSceneSlots; s++)
+                if (LiveScene(s) is { } scene)
+                    yield return scene;
         }
     }
+
+    /// <summary>How many scenes can be live at once: the active one and the kept-alive one.</summary>
+    internal const int LiveSceneSlots = 2;
+
+    /// <summary>The live scene in a slot, or null: a walk over the live scenes that allocates nothing.</summary>
+    internal Scene? LiveScene(int slot) => slot switch
+    {
+        0 => ActiveScene is { IsLive: true } active ? active : null,
+        1 => Persistent.IsLive ? Persistent : null,
+        _ => null,
+    };
 
     public bool QuitRequested { get; private set; }
 
@@ -264,29 +275,32 @@ public sealed class World
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var scene in LiveScenes)
-            for (var i = 0; i < scene.Roots.Count; i++)
-                scene.Roots[i].AllBelow(found, includeInactive);
+        for (var s = 0; s < LiveSceneSlots; s++)
+            if (LiveScene(s) is { } scene)
+                for (var i = 0; i < scene.Roots.Count; i++)
+                    scene.Roots[i].AllBelow(found, includeInactive);
         return found;
     }
 
     /// <summary>The first component of a type on an active object of the live scenes (any object when asked).</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in LiveScenes)
-            for (var i = 0; i < scene.Roots.Count; i++)
-                if (scene.Roots[i].FirstBelow<T>(includeInactive) is { } found)
-                    return found;
+        for (var s = 0; s < LiveSceneSlots; s++)
+            if (LiveScene(s) is { } scene)
+                for (var i = 0; i < scene.Roots.Count; i++)
+                    if (scene.Roots[i].FirstBelow<T>(includeInactive) is { } found)
+                        return found;
         return null;
     }
 
     /// <summary>The first active object with this name in the live scenes (any object when asked).</summary>
     public SceneObject? FindByName(string name, bool includeInactive = false)
     {
-        foreach (var scene in LiveScenes)
-            for (var i = 0; i < scene.Roots.Count; i++)
-                if (scene.Roots[i].NamedBelow(name, includeInactive) is { } found)
-                    return found;
+        for (var s = 0; s < LiveSceneSlots; s++)
+            if (LiveScene(s) is { } scene)
+                for (var i = 0; i < scene.Roots.Count; i++)
+                    if (scene.Roots[i].NamedBelow(name, includeInactive) is { } found)
+                        return found;
         return null;
     }
 
@@ -372,17 +386,17 @@ public sealed class World
     /// <summary>Each load prepares a step a frame; the first in line activates once ready and allowed.</summary>
     private void AdvanceLoads()
     {
-        for (var i = 0; i < _loads.Count; i++)
-        {
-            var ready = _loads[i].Advance();
-            if (i > 0 || !ready)
-                continue;
-            var load = _loads[0];
-            _loads.RemoveAt(0);
-            Activate(load.Definition);
-            load.Finish();
-            return; // one activation a frame
-        }
+        if (_loads.Count == 0)
+            return;
+        var headReady = _loads[0].Advance();
+        for (var i = 1; i < _loads.Count; i++)
+            _loads[i].Advance();
+        if (!headReady)
+            return;
+        var load = _loads[0];
+        _loads.RemoveAt(0);
+        Activate(load.Definition);
+        load.Finish();
     }
 
     private Scene Activate(SceneDefinition definition)
@@ -407,7 +421,7 @@ public sealed class World
         ActiveScene = scene;
         scene.IsLive = true;
         Lifecycle.Activate(scene, definition.Bootstrap);
-        Lifecycle.RunStarts();
+        Lifecycle.RunAllStarts();
         return scene;
     }
 

@@ -120,6 +120,21 @@ public class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void A_behaviour_made_by_a_start_callback_in_a_frame_starts_and_updates_in_the_next_frame()
+    {
+        var calls = new List<string>();
+        var world = NewWorld();
+        new SceneObject("maker").Add(new Hooks { Start = _ => new SceneObject("made").Add(new Recorder(calls, "made")) });
+
+        world.Step(0.001);
+        Assert.Equal(new[] { "made.create", "made.enable" }, calls);
+        calls.Clear();
+        world.Step(0.001);
+
+        Assert.Equal(new[] { "made.start", "made.update", "made.late" }, calls);
+    }
+
+    [Fact]
     public void A_behaviour_enabled_during_an_update_gets_no_late_update_in_that_frame()
     {
         var calls = new List<string>();

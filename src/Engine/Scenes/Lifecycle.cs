@@ -78,18 +78,29 @@ internal sealed class Lifecycle
         Return(behaviours);
     }
 
-    /// <summary>Start callbacks of everything enabled and not yet started, including what those starts enable.</summary>
+    /// <summary>The frame's start stage: start callbacks of what was enabled before it began.</summary>
+    /// <remarks>What those callbacks enable starts in the next frame, as it would had it come during the frame.</remarks>
     public void RunStarts()
     {
+        for (var pending = _starts.Count; pending > 0 && _starts.TryDequeue(out var b); pending--)
+            Start(b);
+    }
+
+    /// <summary>Start callbacks until none is left, including those of what the starts enable: for scene activation.</summary>
+    public void RunAllStarts()
+    {
         while (_starts.TryDequeue(out var b))
-        {
-            b.StartQueued = false;
-            if (b.Started || !b.IsEnabledLive)
-                continue;
-            b.Started = true;
-            if (b.Callbacks.Start)
-                Invoke(b, static x => x.CallStart());
-        }
+            Start(b);
+    }
+
+    private static void Start(Behaviour b)
+    {
+        b.StartQueued = false;
+        if (b.Started || !b.IsEnabledLive)
+            return;
+        b.Started = true;
+        if (b.Callbacks.Start)
+            Invoke(b, static x => x.CallStart());
     }
 
     public void Update() => Run(_updates, static b => b.CallUpdate());
@@ -102,9 +113,10 @@ internal sealed class Lifecycle
     public void ApplicationPause(bool paused)
     {
         var behaviours = Rent();
-        foreach (var scene in _world.LiveScenes)
-            for (var i = 0; i < scene.Roots.Count; i++)
-                Collect(scene.Roots[i], behaviours);
+        for (var s = 0; s < World.LiveSceneSlots; s++)
+            if (_world.LiveScene(s) is { } scene)
+                for (var i = 0; i < scene.Roots.Count; i++)
+                    Collect(scene.Roots[i], behaviours);
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
