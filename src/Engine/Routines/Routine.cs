@@ -49,7 +49,7 @@ public sealed class Routine
         ScaledTime,
         UnscaledTime,
         Condition,
-        Routine,
+        OtherRoutine,
     }
 }
 

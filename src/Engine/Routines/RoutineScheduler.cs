@@ -136,7 +136,7 @@ public sealed class RoutineScheduler
                     End(r);
                     return true;
                 }
-            case Routine.WaitKind.Routine:
+            case Routine.WaitKind.OtherRoutine:
                 return r.Awaited!.IsRunning;
             default:
                 return false;
@@ -204,7 +204,7 @@ public sealed class RoutineScheduler
                     case Routine other:
                         if (!other.IsRunning)
                             continue;
-                        r.Kind = Routine.WaitKind.Routine;
+                        r.Kind = Routine.WaitKind.OtherRoutine;
                         r.Awaited = other;
                         (other.Waiters ??= new List<Routine>()).Add(r);
                         return;
