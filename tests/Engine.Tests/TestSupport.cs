@@ -47,22 +47,6 @@ internal sealed class Hooks : Behaviour
 /// <summary>A behaviour that overrides nothing.</summary>
 internal sealed class Plain : Behaviour;
 
-/// <summary>Sends the engine log to memory for the length of a test.</summary>
-internal sealed class LogCapture : IDisposable
-{
-    private readonly ILogSink _previous;
-
-    public LogCapture() => _previous = Log.SetSink(Sink);
-
-    public MemoryLogSink Sink { get; } = new();
-
-    public List<string> Exceptions => Sink.Messages(LogLevel.Exception).ToList();
-
-    public List<string> Warnings => Sink.Messages(LogLevel.Warning).ToList();
-
-    public void Dispose() => Log.SetSink(_previous);
-}
-
 internal static class Worlds
 {
     /// <summary>A world whose catalog holds the given scenes.</summary>
