@@ -34,7 +34,7 @@ public sealed class BootstrapTests : IDisposable
 
         var registered = _fx.Lines.Select(l => Regex.Match(l, @"Project service '(\w+)' registered\. Count services: \d+$"))
             .Where(m => m.Success).Select(m => m.Groups[1].Value);
-        Assert.Equal(["LoggerService", "CoroutineRunnerService", "EventBusService", "FactoryService"], registered);
+        Assert.Equal(["LoggerService", "CoroutineRunnerService", "EventBusService", "FactoryService", "PreferencesService"], registered);
         Assert.Equal(1, behaviour.PostAwakeCalls);
 
         Assert.Null(behaviour.GetService<IStateMachineService>());

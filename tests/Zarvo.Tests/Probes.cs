@@ -81,6 +81,12 @@ public sealed class RecordingSaveLoad(List<string> calls) : ServiceBase, ISaveLo
     public void AddToSavedList(IService service) => calls.Add("saved " + service.GetType().Name);
 
     public void RemoveFromSavedList(IService service) => calls.Add("unsaved " + service.GetType().Name);
+
+    public void SaveProgress(SaveType saveType) => calls.Add("save " + saveType);
+
+    public void SetAutoSave(bool isAutoSave) => calls.Add("auto save " + isAutoSave);
+
+    public void ClearSaveProgress() => calls.Add("clear");
 }
 
 /// <summary>The game's project behaviour as a test writes it: extra registrations, a counted PostAwake.</summary>

@@ -1,5 +1,6 @@
 using Engine.Platform;
 using Zarvo.Services;
+using Zarvo.Services.SaveLoad;
 using Zarvo.Services.StateMachine;
 
 namespace Zarvo.Tests;
@@ -77,7 +78,7 @@ public sealed class ServiceContainerTests : IDisposable
     public void Setup_and_destroy_come_pass_by_pass_and_offer_the_group_to_the_saved_list()
     {
         var container = new Service(Settings(debug: true));
-        container.RegisterSingle<Services.SaveLoad.ISaveLoadService>(new RecordingSaveLoad(_calls), ServiceType.Project);
+        container.RegisterSingle<ISaveLoadService>(new RecordingSaveLoad(_calls), ServiceType.Project);
         container.RegisterSingle<IAlphaService>(new AlphaService(_calls), ServiceType.Scene);
         container.RegisterSingle<IBetaService>(new BetaService(_calls), ServiceType.Scene);
         _fx.Sink.Clear();

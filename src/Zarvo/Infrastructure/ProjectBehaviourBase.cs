@@ -5,6 +5,7 @@ using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Logger;
+using Zarvo.Services.Preferences;
 using Zarvo.Services.StateMachine;
 
 namespace Zarvo.Infrastructure;
@@ -35,6 +36,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterFirebaseRemoteConfigService() => RealizationError("FirebaseRemoteConfig");
 
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
+
+    protected virtual void RegisterPreferencesService() => RegisterService<IPreferencesService>(new PreferencesService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
@@ -115,6 +118,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Preferences, RegisterPreferencesService),
             (settings.SaveLoad, RegisterSaveLoadService),
             (settings.StateMachine, RegisterStateMachineService),
         ];
