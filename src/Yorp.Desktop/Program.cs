@@ -1,6 +1,38 @@
+using Engine;
+using Engine.Desktop;
+using Engine.Desktop.Platform;
+using Yorp.Content;
+
 namespace Yorp.Desktop;
 
+/// <summary>Reads the options, checks that a window can open, and runs the game in it.</summary>
 internal static class Program
 {
-    private static int Main(string[] args) => 0;
+    private static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args);
+        if (options.Unknown is { } unknown)
+        {
+            Console.Error.WriteLine($"Yorp: unknown option '{unknown}'");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (DisplayProbe.FindProblem() is { } problem)
+        {
+            Console.Error.WriteLine($"Yorp: cannot start: {problem}");
+            return 1;
+        }
+        var host = new DesktopHost { Title = "Yorp", Developer = options.Developer };
+        return host.Run(() =>
+        {
+            var world = new World(GameScenes.CreateCatalog());
+            world.LoadScene(GameScenes.First);
+            return world;
+        });
+    }
 }

@@ -111,4 +111,21 @@ public class JsonUtilityTests
     {
         Assert.Throws<JsonException>(() => JsonUtility.FromJson<Record>("{\"A\":"));
     }
+
+    public class Readings
+    {
+        public float Speed;
+        public double Distance;
+    }
+
+    [Fact]
+    public void Floats_that_are_not_finite_are_written_and_read_back_instead_of_throwing()
+    {
+        var json = JsonUtility.ToJson(new Readings { Speed = float.PositiveInfinity, Distance = double.NaN });
+
+        var back = JsonUtility.FromJson<Readings>(json);
+
+        Assert.Equal(float.PositiveInfinity, back.Speed);
+        Assert.True(double.IsNaN(back.Distance));
+    }
 }

@@ -26,6 +26,9 @@ public sealed class SoundOutput : IDisposable
 
     public bool IsRunning => _mixer is not null;
 
+    /// <summary>While the application is paused the device is held still, so that nothing plays in the background.</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>Opens the device if nobody has, and starts streaming; false when there is no device to play on.</summary>
     public bool Start(SoftwareMixer mixer)
     {
@@ -54,13 +57,29 @@ public sealed class SoundOutput : IDisposable
         // Queue the first blocks before playing, so that the device starts on sound rather than on an empty buffer.
         Pump();
         Raylib.PlayAudioStream(_stream);
+        if (IsPaused)
+            Raylib.PauseAudioStream(_stream);
         return true;
+    }
+
+    /// <summary>Holds the device still (true) or lets it play on (false); playback resumes where it stopped.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        if (_mixer is null)
+            return;
+        if (paused)
+            Raylib.PauseAudioStream(_stream);
+        else
+            Raylib.ResumeAudioStream(_stream);
     }
 
     /// <summary>Renders a block for each one the device has finished with; call once per frame.</summary>
     public unsafe void Pump()
     {
-        if (_mixer is null)
+        if (_mixer is null || IsPaused)
             return;
         // The stream holds two blocks, so at most two can be waiting.
         for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)

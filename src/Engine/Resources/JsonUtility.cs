@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Engine.Resources;
@@ -18,6 +19,8 @@ public static class JsonUtility
         IncludeFields = true,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        // A float that went to infinity or NaN must still be written, not throw in the middle of a save.
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         // Hand-edited assets need not put "$type" first.
         AllowOutOfOrderMetadataProperties = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsInDeclarationOrder, AssetKinds.AddTo } },

@@ -13,6 +13,9 @@ public sealed class Label : Component
 
     public Vector4 Color { get; set; } = Vector4.One;
 
+    /// <summary>Drawn in the bold weight of the typeface.</summary>
+    public bool Bold { get; set; }
+
     /// <summary>Where the text sits in its rectangle, as a fraction: (0.5, 0.5) centres it.</summary>
     public Vector2 Alignment { get; set; } = new(0.5f, 0.5f);
 

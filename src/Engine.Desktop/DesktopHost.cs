@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Desktop.Audio;
+using Engine.Desktop.Drawing;
+using Engine.Desktop.Input;
+using Engine.Desktop.Platform;
+using Engine.Desktop.Text;
+using Engine.Platform;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Runs a world in a desktop window: feeds it time, input and the screen size, and draws it.</summary>
+/// <remarks>
+/// Call <see cref="DisplayProbe.FindProblem"/> first: the window library crashes rather than fails when no
+/// window can open. Start-up runs once the window is open; should it fail, the window closes again and the
+/// failure is returned, so the player never faces an empty window.
+/// </remarks>
+public sealed class DesktopHost
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    private const int MinimumWidth = 480;
+    private const int MinimumHeight = 270;
+    private const double MinimisedWait = 0.05;
+
+    /// <summary>Window title; the window tests look it up by this name.</summary>
+    public string Title { get; init; } = "Yorp";
+
+    /// <summary>Started with the developers' option; their overlay and cheats look here.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>Opens the window, builds the world with <paramref name="start"/> and runs it until quit.</summary>
+    /// <returns>0 after an orderly quit; 1 when start-up failed, with the reason on stderr.</returns>
+    public int Run(Func<World> start)
+    {
+        using var signals = new QuitSignals();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling yet: nothing drawn has polygon edges, and a software renderer pays dearly for it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Screen.Width = DefaultWidth;
+        Screen.Height = DefaultHeight;
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        XErrorWatch.Install();
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // Escape belongs to the game (pause); only the window's close button ends it.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        UiFonts? fonts = null;
+        World world;
+        try
+        {
+            fonts = new UiFonts(FontPack.Embedded());
+            world = Startup.Run(start);
+        }
+        catch (Exception e)
+        {
+            fonts?.Dispose();
+            Raylib.CloseWindow();
+            Console.Error.WriteLine($"{Title}: cannot start: {Startup.Describe(e)}");
+            return 1;
+        }
+
+        using var sound = new SoundOutput();
+        sound.Start(new SoftwareMixer(AudioMixer.Default));
+        Loop(world, new UiPainter(fonts), signals, sound);
+
+        sound.Stop();
+        world.Shutdown();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static void Loop(World world, UiPainter ui, QuitSignals signals, SoundOutput sound)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frameRate = int.MinValue;
+        while (!signals.Requested && !world.QuitRequested && !XErrorWatch.WindowLost && !Raylib.WindowShouldClose())
+        {
+            if (Application.TargetFrameRate != frameRate)
+            {
+                frameRate = Application.TargetFrameRate;
+                Raylib.SetTargetFPS(frameRate > 0 ? frameRate : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+            }
+
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            Screen.Width = width;
+            Screen.Height = height;
+            world.Input.ScreenSize = new Vector2(width, height);
+
+            var minimised = Raylib.IsWindowMinimized();
+            var paused = minimised || !Raylib.IsWindowFocused();
+            if (paused != world.IsApplicationPaused)
+            {
+                // Whatever was held when focus went stays up afterwards, as if every finger had lifted.
+                world.Input.ReleaseAll();
+                world.SetApplicationPaused(paused);
+                sound.SetPaused(paused);
+            }
+            if (!paused)
+                DesktopInput.Feed(world.Input, height);
+
+            var now = clock.Elapsed.TotalSeconds;
+            world.Step(now - last);
+            last = now;
+            // After the step, so that what the frame started or stopped is heard in the block rendered now.
+            sound.Pump();
+
+            if (minimised)
+            {
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(MinimisedWait);
+                continue;
+            }
+            Raylib.BeginDrawing();
+            SkyPainter.Paint(width, height);
+            ui.Paint(world, width, height);
+            Raylib.EndDrawing();
+        }
+    }
+}

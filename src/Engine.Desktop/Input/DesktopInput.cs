@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine.Input;
+using Raylib_cs;
+
+namespace Engine.Desktop.Input;
+
+/// <summary>Copies the keyboard, the mouse (as pointer 0) and the wheel into the world's input each frame.</summary>
+internal static class DesktopInput
+{
+    public const int MousePointer = 0;
+
+    public static void Feed(InputState input, int screenHeight)
+    {
+        var codes = KeyMap.Codes;
+        for (var i = 1; i < codes.Length; i++)
+            if (codes[i] != KeyboardKey.Null)
+                input.SetKey((Key)i, Raylib.IsKeyDown(codes[i]));
+
+        // The window measures y from the top; the engine from the bottom, as its interface does.
+        var mouse = Raylib.GetMousePosition();
+        input.SetPointer(MousePointer, new Vector2(mouse.X, screenHeight - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+            input.AddScroll(wheel);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Yorp.Desktop.Tests.Support;
+
+/// <summary>The built game executable, run as a child process with its output captured.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    public static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(20);
+
+    private readonly Process _process;
+    private readonly StringBuilder _stdout = new();
+    private readonly StringBuilder _stderr = new();
+
+    private GameProcess(Process process)
+    {
+        _process = process;
+        process.OutputDataReceived += (_, e) => Append(_stdout, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(_stderr, e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public int Id => _process.Id;
+
+    public string Stdout => Read(_stdout);
+
+    public string Stderr => Read(_stderr);
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>Starts the game beside the test assembly; <paramref name="display"/> null means no display at all.</summary>
+    public static GameProcess Start(string? display, params string[] args)
+    {
+        var info = new ProcessStartInfo(Executable)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+            info.Environment.Remove("DISPLAY");
+        else
+            info.Environment["DISPLAY"] = display;
+        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"));
+    }
+
+    /// <summary>Waits for the exit and returns its code; fails the test if it takes longer than <see cref="ExitTimeout"/>.</summary>
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(ExitTimeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not exit within {ExitTimeout.TotalSeconds} s. stderr: {Stderr}");
+        }
+        _process.WaitForExit(); // drains the output readers
+        return _process.ExitCode;
+    }
+
+    public void Signal(string name) => Tool.Run("kill", "-s", name, Id.ToString());
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+
+    private static string Executable =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Yorp.exe" : "Yorp");
+
+    private static void Append(StringBuilder into, string? line)
+    {
+        if (line is null)
+            return;
+        lock (into)
+            into.AppendLine(line);
+    }
+
+    private static string Read(StringBuilder from)
+    {
+        lock (from)
+            return from.ToString();
+    }
+}

@@ -1,0 +1,77 @@
+using Yorp.Desktop.Tests.Support;
+
+namespace Yorp.Desktop.Tests;
+
+/// <summary>The real window on a private X server: it shows something, and every way out is an orderly exit.</summary>
+public class WindowTests
+{
+    public enum Ending
+    {
+        CloseRequest,
+        WindowDestroyed,
+        Terminate,
+        Interrupt,
+    }
+
+    [SkippableTheory]
+    [InlineData(Ending.CloseRequest)]
+    [InlineData(Ending.WindowDestroyed)]
+    [InlineData(Ending.Terminate)]
+    [InlineData(Ending.Interrupt)]
+    public void WindowShowsTheTitleOnTheSkyAndQuitsCleanly(Ending ending)
+    {
+        using var display = VirtualDisplay.Start();
+        using var game = GameProcess.Start(display.Name);
+        var window = display.WaitForWindow("Yorp", game);
+
+        var shot = WaitForPicture(display, game);
+        // The sky is a gradient, so a drawn frame has many colours; the white title sits in the middle.
+        Assert.True(shot.DistinctColours() > 32, $"only {shot.DistinctColours()} colours on screen");
+        Assert.True(shot.CountBright(400, 250, 880, 470, 240) > 2000, "no white title in the middle of the window");
+        Assert.True(shot[640, 5].B > shot[640, 5].R + 60, "the top of the screen is not sky blue");
+
+        switch (ending)
+        {
+            case Ending.CloseRequest:
+                WindowCloser.RequestClose(display.Name, window);
+                break;
+            case Ending.WindowDestroyed:
+                Assert.Equal(0, Tool.RunOn(display.Name, "xdotool", "windowclose", window).Code);
+                break;
+            case Ending.Terminate:
+                game.Signal("TERM");
+                break;
+            case Ending.Interrupt:
+                game.Signal("INT");
+                break;
+        }
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    [SkippableFact]
+    public void DisplayWithoutOpenGlIsOneClearLineAndExitOne()
+    {
+        using var display = VirtualDisplay.Start(withOpenGl: false);
+        using var game = GameProcess.Start(display.Name);
+
+        Assert.Equal(1, game.WaitForExit());
+        var line = Assert.Single(game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("OpenGL", line);
+    }
+
+    /// <summary>The first screenshot that shows more than one colour, once the first frame is up.</summary>
+    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game)
+    {
+        var deadline = DateTime.UtcNow + GameProcess.ExitTimeout;
+        Screenshot shot;
+        do
+        {
+            shot = display.Capture();
+            if (shot.IsComplete && shot.DistinctColours() > 1)
+                return shot;
+            Thread.Sleep(100);
+        } while (DateTime.UtcNow < deadline && !game.HasExited);
+        Assert.True(shot.IsComplete, "the screenshot is not a whole 1280x720 RGB image");
+        return shot;
+    }
+}
