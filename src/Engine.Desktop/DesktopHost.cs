@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Audio;
+using Engine.Desktop.Audio;
 using Engine.Desktop.Drawing;
 using Engine.Desktop.Input;
 using Engine.Desktop.Platform;
@@ -60,15 +62,18 @@ public sealed class DesktopHost
             return 1;
         }
 
-        Loop(world, new UiPainter(fonts), signals);
+        using var sound = new SoundOutput();
+        sound.Start(new SoftwareMixer(AudioMixer.Default));
+        Loop(world, new UiPainter(fonts), signals, sound);
 
+        sound.Stop();
         world.Shutdown();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
 
-    private static void Loop(World world, UiPainter ui, QuitSignals signals)
+    private static void Loop(World world, UiPainter ui, QuitSignals signals, SoundOutput sound)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -94,6 +99,7 @@ public sealed class DesktopHost
                 // Whatever was held when focus went stays up afterwards, as if every finger had lifted.
                 world.Input.ReleaseAll();
                 world.SetApplicationPaused(paused);
+                sound.SetPaused(paused);
             }
             if (!paused)
                 DesktopInput.Feed(world.Input, height);
@@ -101,6 +107,8 @@ public sealed class DesktopHost
             var now = clock.Elapsed.TotalSeconds;
             world.Step(now - last);
             last = now;
+            // After the step, so that what the frame started or stopped is heard in the block rendered now.
+            sound.Pump();
 
             if (minimised)
             {

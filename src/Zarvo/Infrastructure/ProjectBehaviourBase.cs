@@ -1,6 +1,7 @@
 using Zarvo.Extensions;
 using Zarvo.Services;
 using Zarvo.Services.AssetProvider;
+using Zarvo.Services.Audio;
 using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
@@ -25,6 +26,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     private bool _isPause;
 
     protected virtual void RegisterAssetProviderService() => RegisterService<IAssetProviderService>(new AssetProviderService());
+
+    protected virtual void RegisterAudioService() => RegisterService<IAudioService>(new AudioService());
 
     protected virtual void RegisterCoroutineRunnerService() =>
         RegisterService<ICoroutineRunnerService>(new CoroutineRunnerService(this));
@@ -115,6 +118,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.Logger, RegisterLoggerService),
             (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
             (settings.AssetProvider, RegisterAssetProviderService),
+            (settings.Audio, RegisterAudioService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
