@@ -1,9 +1,9 @@
-using Engine;
-using Engine.Platform;
-using Yorp.Content;
+using Engine.Storage;
 using Zarvo.Services;
 using Zarvo.Services.Logger;
 using Zarvo.Services.StateMachine;
+using Zarvo.Services.SaveLoad;
+using Yorp.Game.Services.SaveLoad;
 
 namespace Yorp.Game.Tests;
 
@@ -12,28 +12,60 @@ public class BootTests
     [Fact]
     public void The_first_scene_sets_the_project_services_up_and_shutting_down_ends_the_group()
     {
-        var log = new MemoryLogSink();
-        var previous = Log.SetSink(log);
-        try
-        {
-            var world = new World(GameScenes.CreateCatalog());
-            world.LoadScene(GameScenes.First);
-            for (var i = 0; i < 10; i++)
-                world.Step(1 / 60.0);
+        using var boot = new GameBoot();
+        boot.Run(1);
 
-            Assert.NotNull(Service.Container);
-            Assert.True(SingleService<ILoggerService>.Instance?.IsReady);
-            Assert.True(SingleService<IStateMachineService>.Instance?.IsReady);
-            Assert.Empty(log.Messages(LogLevel.Exception));
+        Assert.NotNull(Service.Container);
+        Assert.True(SingleService<ILoggerService>.Instance?.IsReady);
+        Assert.True(SingleService<IStateMachineService>.Instance?.IsReady);
+        Assert.Empty(boot.Problems);
 
-            world.Shutdown();
+        boot.Dispose();
 
-            Assert.Null(Service.Container);
-            Assert.Null(SingleService<ILoggerService>.Instance);
-        }
-        finally
-        {
-            Log.SetSink(previous);
-        }
+        Assert.Null(Service.Container);
+        Assert.Null(SingleService<ILoggerService>.Instance);
+    }
+
+    private const string Fresh =
+        "{\"Player\":{\"PlayerId\":0},\"Statistics\":{\"AllPlayTime\":0,\"InLevelPlayTime\":0},\"Quest\":{\"CurrentQuest\":0},\"PlayTimeSec\":0}";
+
+    [Fact]
+    public void A_first_start_stores_the_default_progress_and_saves_it_on_the_timer_on_pause_and_on_quit()
+    {
+        using var boot = new GameBoot(debug: "Zarvo/SaveLoadSettings");
+        string Stored() => new PreferencesStore(boot.Folder).GetString("ProgressData", "missing");
+        IEnumerable<string> Saves() => boot.Log.Lines.Select(l => l.Message).Where(m => m.Contains("Save in Prefs"));
+
+        Assert.Equal(Fresh, Stored());
+        boot.Run(29);
+        Assert.Empty(Saves());
+        boot.Run(2);
+        Assert.Single(Saves(), m => m.Contains("'Auto' Save"));
+
+        boot.World.SetApplicationPaused(true);
+        boot.World.SetApplicationPaused(false);
+        Assert.Single(Saves(), m => m.Contains("'Pause' Save"));
+
+        boot.Dispose();
+        Assert.Single(Saves(), m => m.Contains("'Destroy' Save"));
+        Assert.Equal(Fresh, Stored());
+        Assert.Empty(boot.Problems);
+    }
+
+    [Fact]
+    public void A_restart_reads_the_saved_progress_back()
+    {
+        var saved = Fresh.Replace("\"PlayTimeSec\":0", "\"PlayTimeSec\":42").Replace("\"CurrentQuest\":0", "\"CurrentQuest\":3");
+        var folder = Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
+        var store = new PreferencesStore(folder);
+        store.SetString("ProgressData", saved);
+        store.Save();
+
+        using var boot = new GameBoot(folder);
+        var progress = SingleService<ISaveLoadService<ProgressData>>.Instance!.GetProgressData();
+
+        Assert.Equal(42, progress.PlayTimeSec);
+        Assert.Equal(3, (int)progress.Quest.CurrentQuest);
+        Assert.Empty(boot.Problems);
     }
 }

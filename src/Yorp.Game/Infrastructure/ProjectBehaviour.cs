@@ -1,4 +1,6 @@
+using Yorp.Game.Services.SaveLoad;
 using Zarvo.Infrastructure;
+using Zarvo.Services.SaveLoad;
 
 namespace Yorp.Game.Infrastructure;
 
@@ -6,6 +8,10 @@ namespace Yorp.Game.Infrastructure;
 /// <remarks>The framework's services come from the root settings' toggles; the game adds its own here.</remarks>
 public sealed class ProjectBehaviour : ProjectBehaviourBase
 {
+    /// <summary>The framework has no save-load service of its own: the game's keeps its progress record.</summary>
+    protected override void RegisterSaveLoadService() =>
+        RegisterService<ISaveLoadService<ProgressData>>(new SaveLoadService<ProgressData>());
+
     /// <summary>The project group is ready. The level and its application states hang off this point.</summary>
     protected override void PostAwake()
     {

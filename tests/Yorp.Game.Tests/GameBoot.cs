@@ -1,0 +1,71 @@
+using Engine;
+using Engine.Platform;
+using Engine.Resources;
+using Engine.Storage;
+using Yorp.Content;
+
+namespace Yorp.Game.Tests;
+
+/// <summary>The real game booted headless, on a store of its own in a temp folder, with its log in memory.</summary>
+public sealed class GameBoot : IDisposable
+{
+    private readonly ILogSink _previousSink;
+    private readonly PreferencesStore _previousStore;
+    private readonly string _previousRoot;
+
+    /// <param name="folder">The player's folder; a fresh one by default.</param>
+    /// <param name="debug">Settings assets whose Debug flag is switched on, so their owners say what they do.</param>
+    public GameBoot(string? folder = null, params string[] debug)
+    {
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
+        _previousRoot = Assets.Root;
+        if (debug.Length > 0)
+            Assets.Root = CopyResources(debug);
+        _previousSink = Engine.Platform.Log.SetSink(Log);
+        _previousStore = Preferences.Current;
+        Preferences.Current = new PreferencesStore(Folder);
+        World = new World(GameScenes.CreateCatalog());
+        World.LoadScene(GameScenes.First);
+    }
+
+    public string Folder { get; }
+
+    public World World { get; }
+
+    public MemoryLogSink Log { get; } = new();
+
+    /// <summary>Runs the game for <paramref name="seconds"/> of game time at 60 frames a second.</summary>
+    public void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 1 / 60.0)
+            World.Step(1 / 60.0);
+    }
+
+    public IEnumerable<string> Problems =>
+        Log.Lines.Where(l => l.Level is LogLevel.Error or LogLevel.Exception or LogLevel.Warning).Select(l => l.Message);
+
+    private string CopyResources(string[] debug)
+    {
+        var root = Path.Combine(Folder, "Resources");
+        foreach (var file in Directory.GetFiles(Assets.Root, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(root, Path.GetRelativePath(Assets.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        foreach (var asset in debug)
+        {
+            var file = Path.Combine(root, asset + ".json");
+            File.WriteAllText(file, File.ReadAllText(file).Replace("\"Debug\": false", "\"Debug\": true"));
+        }
+        return root;
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        Preferences.Current = _previousStore;
+        Assets.Root = _previousRoot;
+        Engine.Platform.Log.SetSink(_previousSink);
+    }
+}
