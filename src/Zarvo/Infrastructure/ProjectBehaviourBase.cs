@@ -5,7 +5,10 @@ using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Logger;
+using Zarvo.Services.Notification;
+using Zarvo.Services.OnlineGaming;
 using Zarvo.Services.StateMachine;
+using Zarvo.Services.WebGL;
 
 namespace Zarvo.Infrastructure;
 
@@ -34,11 +37,17 @@ public abstract class ProjectBehaviourBase : MonoZarvo
 
     protected virtual void RegisterFirebaseRemoteConfigService() => RealizationError("FirebaseRemoteConfig");
 
+    protected virtual void RegisterNotificationService() => RegisterService<INotificationService>(new NotificationService());
+
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
     protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
+
+    protected virtual void RegisterOnlineGamingService() => RegisterService<IOnlineGamingService>(new OnlineGamingService());
+
+    protected virtual void RegisterWebGLService() => RegisterService<IWebGLService>(new WebGLService());
 
     /// <summary>Registers the game's project services; the framework's are registered by then.</summary>
     protected virtual void RegisterGameServices()
@@ -108,13 +117,16 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         (bool On, Action Hook)[] registrations =
         [
             (settings.Logger, RegisterLoggerService),
+            (settings.OnlineGaming, RegisterOnlineGamingService),
             (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
             (settings.AssetProvider, RegisterAssetProviderService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Notification, RegisterNotificationService),
             (settings.SaveLoad, RegisterSaveLoadService),
             (settings.StateMachine, RegisterStateMachineService),
+            (settings.WebGL, RegisterWebGLService),
         ];
         foreach (var (on, hook) in registrations)
             if (on)
