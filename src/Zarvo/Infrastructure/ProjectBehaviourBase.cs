@@ -7,6 +7,7 @@ using Zarvo.Services.Factory;
 using Zarvo.Services.Logger;
 using Zarvo.Services.Notification;
 using Zarvo.Services.OnlineGaming;
+using Zarvo.Services.Social;
 using Zarvo.Services.StateMachine;
 using Zarvo.Services.WebGL;
 
@@ -42,6 +43,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
+
+    protected virtual void RegisterSocialService() => RegisterService<ISocialService>(new SocialService());
 
     protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
 
@@ -125,6 +128,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.Factory, RegisterFactoryService),
             (settings.Notification, RegisterNotificationService),
             (settings.SaveLoad, RegisterSaveLoadService),
+            (settings.Social, RegisterSocialService),
             (settings.StateMachine, RegisterStateMachineService),
             (settings.WebGL, RegisterWebGLService),
         ];
