@@ -9,6 +9,7 @@ using Zarvo.Services.Notification;
 using Zarvo.Services.OnlineGaming;
 using Zarvo.Services.Social;
 using Zarvo.Services.StateMachine;
+using Zarvo.Services.Vibration;
 using Zarvo.Services.WebGL;
 
 namespace Zarvo.Infrastructure;
@@ -47,6 +48,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterSocialService() => RegisterService<ISocialService>(new SocialService());
 
     protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
+
+    protected virtual void RegisterVibrationService() => RegisterService<IVibrationService>(new VibrationService());
 
     protected virtual void RegisterOnlineGamingService() => RegisterService<IOnlineGamingService>(new OnlineGamingService());
 
@@ -130,6 +133,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.SaveLoad, RegisterSaveLoadService),
             (settings.Social, RegisterSocialService),
             (settings.StateMachine, RegisterStateMachineService),
+            (settings.Vibration, RegisterVibrationService),
             (settings.WebGL, RegisterWebGLService),
         ];
         foreach (var (on, hook) in registrations)
