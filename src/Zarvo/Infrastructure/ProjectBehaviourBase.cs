@@ -2,6 +2,7 @@ using Zarvo.Extensions;
 using Zarvo.Services;
 using Zarvo.Services.AssetProvider;
 using Zarvo.Services.CoroutineRunner;
+using Zarvo.Services.CountryChecker;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Logger;
@@ -32,6 +33,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
 
     protected virtual void RegisterCoroutineRunnerService() =>
         RegisterService<ICoroutineRunnerService>(new CoroutineRunnerService(this));
+
+    protected virtual void RegisterCountryCheckerService() => RegisterService<ICountryCheckerService>(new CountryCheckerService());
 
     protected virtual void RegisterEventBusService() => RegisterService<IEventBusService>(new EventBusService());
 
@@ -127,6 +130,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
             (settings.AssetProvider, RegisterAssetProviderService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
+            (settings.CountryChecker, RegisterCountryCheckerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
             (settings.Notification, RegisterNotificationService),
