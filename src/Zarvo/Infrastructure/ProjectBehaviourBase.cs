@@ -5,6 +5,7 @@ using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.CountryChecker;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
+using Zarvo.Services.FirebaseApp;
 using Zarvo.Services.Logger;
 using Zarvo.Services.Notification;
 using Zarvo.Services.OnlineGaming;
@@ -39,6 +40,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterEventBusService() => RegisterService<IEventBusService>(new EventBusService());
 
     protected virtual void RegisterFactoryService() => RegisterService<IFactoryService>(new FactoryService());
+
+    protected virtual void RegisterFirebaseAppService() => RegisterService<IFirebaseAppService>(new FirebaseAppService());
 
     protected virtual void RegisterFirebaseRemoteConfigService() => RealizationError("FirebaseRemoteConfig");
 
@@ -127,6 +130,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         [
             (settings.Logger, RegisterLoggerService),
             (settings.OnlineGaming, RegisterOnlineGamingService),
+            (settings.FirebaseApp, RegisterFirebaseAppService),
             (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
             (settings.AssetProvider, RegisterAssetProviderService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
