@@ -34,15 +34,22 @@ public sealed class OnlineGamingServiceTests : IDisposable
     }
 
     [Fact]
-    public void It_is_registered_right_after_the_logger()
+    public void It_and_its_fellow_platform_services_register_in_the_fixed_walk_order()
     {
-        _fx.WriteRootSettings(true, "WebGL", "Notification", "OnlineGaming", "Logger");
+        // An address that fails at once, so that the checker's start-up request never reaches a network.
+        _fx.WriteAsset("Zarvo/CountryCheckerSettings", """{ "URL": "not an address" }""");
+        _fx.WriteRootSettings(true, "WebGL", "Vibration", "Social", "Notification", "CountryChecker", "FirebaseApp",
+            "OnlineGaming", "Logger");
         var behaviour = new TestProjectBehaviour();
         _fx.StartWorld(() => behaviour);
 
         var registered = _fx.Lines.Select(l => Regex.Match(l, @"Project service '(\w+)' registered\."))
             .Where(m => m.Success).Select(m => m.Groups[1].Value);
-        Assert.Equal(["LoggerService", "OnlineGamingService", "NotificationService", "WebGLService"], registered);
+        Assert.Equal(
+        [
+            "LoggerService", "OnlineGamingService", "FirebaseAppService", "CountryCheckerService", "NotificationService",
+            "SocialService", "VibrationService", "WebGLService",
+        ], registered);
         Assert.NotNull(behaviour.GetService<IOnlineGamingService>());
     }
 
