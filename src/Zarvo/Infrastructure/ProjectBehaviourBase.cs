@@ -3,11 +3,18 @@ using Zarvo.Services;
 using Zarvo.Services.AssetProvider;
 using Zarvo.Services.Audio;
 using Zarvo.Services.CoroutineRunner;
+using Zarvo.Services.CountryChecker;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
+using Zarvo.Services.FirebaseApp;
 using Zarvo.Services.Logger;
+using Zarvo.Services.Notification;
+using Zarvo.Services.OnlineGaming;
 using Zarvo.Services.Preferences;
+using Zarvo.Services.Social;
 using Zarvo.Services.StateMachine;
+using Zarvo.Services.Vibration;
+using Zarvo.Services.WebGL;
 
 namespace Zarvo.Infrastructure;
 
@@ -32,11 +39,17 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterCoroutineRunnerService() =>
         RegisterService<ICoroutineRunnerService>(new CoroutineRunnerService(this));
 
+    protected virtual void RegisterCountryCheckerService() => RegisterService<ICountryCheckerService>(new CountryCheckerService());
+
     protected virtual void RegisterEventBusService() => RegisterService<IEventBusService>(new EventBusService());
 
     protected virtual void RegisterFactoryService() => RegisterService<IFactoryService>(new FactoryService());
 
+    protected virtual void RegisterFirebaseAppService() => RegisterService<IFirebaseAppService>(new FirebaseAppService());
+
     protected virtual void RegisterFirebaseRemoteConfigService() => RealizationError("FirebaseRemoteConfig");
+
+    protected virtual void RegisterNotificationService() => RegisterService<INotificationService>(new NotificationService());
 
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
 
@@ -44,7 +57,15 @@ public abstract class ProjectBehaviourBase : MonoZarvo
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
+    protected virtual void RegisterSocialService() => RegisterService<ISocialService>(new SocialService());
+
     protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
+
+    protected virtual void RegisterVibrationService() => RegisterService<IVibrationService>(new VibrationService());
+
+    protected virtual void RegisterOnlineGamingService() => RegisterService<IOnlineGamingService>(new OnlineGamingService());
+
+    protected virtual void RegisterWebGLService() => RegisterService<IWebGLService>(new WebGLService());
 
     /// <summary>Registers the game's project services; the framework's are registered by then.</summary>
     protected virtual void RegisterGameServices()
@@ -116,15 +137,22 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         (bool On, Action Hook)[] registrations =
         [
             (settings.Logger, RegisterLoggerService),
+            (settings.OnlineGaming, RegisterOnlineGamingService),
+            (settings.FirebaseApp, RegisterFirebaseAppService),
             (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
             (settings.AssetProvider, RegisterAssetProviderService),
             (settings.Audio, RegisterAudioService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
+            (settings.CountryChecker, RegisterCountryCheckerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Notification, RegisterNotificationService),
             (settings.Preferences, RegisterPreferencesService),
             (settings.SaveLoad, RegisterSaveLoadService),
+            (settings.Social, RegisterSocialService),
             (settings.StateMachine, RegisterStateMachineService),
+            (settings.Vibration, RegisterVibrationService),
+            (settings.WebGL, RegisterWebGLService),
         ];
         foreach (var (on, hook) in registrations)
             if (on)

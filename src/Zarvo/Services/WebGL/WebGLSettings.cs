@@ -1,0 +1,7 @@
+namespace Zarvo.Services.WebGL;
+
+/// <summary>Settings of the web-page bridge.</summary>
+public sealed class WebGLSettings : IZarvoSettings
+{
+    public bool Debug;
+}
