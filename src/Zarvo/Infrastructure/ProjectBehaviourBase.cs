@@ -1,10 +1,12 @@
 using Zarvo.Extensions;
 using Zarvo.Services;
+using Zarvo.Services.Analytics;
 using Zarvo.Services.AssetProvider;
 using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Logger;
+using Zarvo.Services.Mediation;
 using Zarvo.Services.StateMachine;
 
 namespace Zarvo.Infrastructure;
@@ -23,6 +25,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     private Service? _container;
     private bool _isPause;
 
+    protected virtual void RegisterAnalyticsService() => RegisterService<IAnalyticsService>(new AnalyticsService());
+
     protected virtual void RegisterAssetProviderService() => RegisterService<IAssetProviderService>(new AssetProviderService());
 
     protected virtual void RegisterCoroutineRunnerService() =>
@@ -35,6 +39,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterFirebaseRemoteConfigService() => RealizationError("FirebaseRemoteConfig");
 
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
+
+    protected virtual void RegisterMediationService() => RegisterService<IMediationService>(new MediationService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
@@ -108,11 +114,13 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         (bool On, Action Hook)[] registrations =
         [
             (settings.Logger, RegisterLoggerService),
+            (settings.Analytics, RegisterAnalyticsService),
             (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
             (settings.AssetProvider, RegisterAssetProviderService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Mediation, RegisterMediationService),
             (settings.SaveLoad, RegisterSaveLoadService),
             (settings.StateMachine, RegisterStateMachineService),
         ];
