@@ -172,6 +172,9 @@ public class MediationService : ServiceBase, IMediationService
                 }
                 Debug("Rewarded Ad closed", _settings.Debug);
                 break;
+            case AdsEvent.RewardedAdError:
+                Error("Rewarded Ad error, enable 'Debug'", true);
+                break;
             default:
                 adsEvent.ToEnumUnknown();
                 break;
