@@ -1,9 +1,9 @@
 using Engine.Storage;
+using Yorp.Game.Services.SaveLoad;
 using Zarvo.Services;
 using Zarvo.Services.Logger;
-using Zarvo.Services.StateMachine;
 using Zarvo.Services.SaveLoad;
-using Yorp.Game.Services.SaveLoad;
+using Zarvo.Services.StateMachine;
 
 namespace Yorp.Game.Tests;
 

@@ -1,5 +1,6 @@
 using Zarvo.Extensions;
 using Zarvo.Services;
+using Zarvo.Services.Analytics;
 using Zarvo.Services.AssetProvider;
 using Zarvo.Services.Audio;
 using Zarvo.Services.CoroutineRunner;
@@ -8,6 +9,7 @@ using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.FirebaseApp;
 using Zarvo.Services.Logger;
+using Zarvo.Services.Mediation;
 using Zarvo.Services.Notification;
 using Zarvo.Services.OnlineGaming;
 using Zarvo.Services.Preferences;
@@ -32,6 +34,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     private Service? _container;
     private bool _isPause;
 
+    protected virtual void RegisterAnalyticsService() => RegisterService<IAnalyticsService>(new AnalyticsService());
+
     protected virtual void RegisterAssetProviderService() => RegisterService<IAssetProviderService>(new AssetProviderService());
 
     protected virtual void RegisterAudioService() => RegisterService<IAudioService>(new AudioService());
@@ -52,6 +56,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterNotificationService() => RegisterService<INotificationService>(new NotificationService());
 
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
+
+    protected virtual void RegisterMediationService() => RegisterService<IMediationService>(new MediationService());
 
     protected virtual void RegisterPreferencesService() => RegisterService<IPreferencesService>(new PreferencesService());
 
@@ -138,6 +144,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         [
             (settings.Logger, RegisterLoggerService),
             (settings.OnlineGaming, RegisterOnlineGamingService),
+            (settings.Analytics, RegisterAnalyticsService),
             (settings.FirebaseApp, RegisterFirebaseAppService),
             (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
             (settings.AssetProvider, RegisterAssetProviderService),
@@ -146,6 +153,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.CountryChecker, RegisterCountryCheckerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Mediation, RegisterMediationService),
             (settings.Notification, RegisterNotificationService),
             (settings.Preferences, RegisterPreferencesService),
             (settings.SaveLoad, RegisterSaveLoadService),
