@@ -5,6 +5,8 @@ using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Logger;
+using Zarvo.Services.Quality;
+using Zarvo.Services.SceneLoader;
 using Zarvo.Services.StateMachine;
 
 namespace Zarvo.Infrastructure;
@@ -36,7 +38,11 @@ public abstract class ProjectBehaviourBase : MonoZarvo
 
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
 
+    protected virtual void RegisterQualityService() => RegisterService<IQualityService>(new QualityService());
+
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
+
+    protected virtual void RegisterSceneLoaderService() => RegisterService<ISceneLoaderService>(new SceneLoaderService());
 
     protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
 
@@ -113,7 +119,9 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Quality, RegisterQualityService),
             (settings.SaveLoad, RegisterSaveLoadService),
+            (settings.SceneLoader, RegisterSceneLoaderService),
             (settings.StateMachine, RegisterStateMachineService),
         ];
         foreach (var (on, hook) in registrations)
