@@ -24,12 +24,16 @@ public interface IWorldSystem
 /// <remarks>
 /// Headless: the host advances it with <see cref="Step"/> and reads what to show from its scenes.
 /// One world is current at a time; engine helpers that have no world at hand use <see cref="Current"/>.
+/// Until the first load the active scene is an empty one named "Untitled", so that objects made before
+/// it are not kept alive by accident.
 /// </remarks>
 public sealed class World
 {
     private readonly List<IWorldSystem> _systems = new();
     private readonly List<SceneLoad> _loads = new();
-    private SynchronizationContext? _previousContext;
+    private readonly EventHandler<UnobservedTaskExceptionEventArgs> _onUnobservedTaskException;
+    private Scene? _building;
+    private bool _stepping;
 
     public World(SceneCatalog? scenes = null, int seed = 0)
     {
@@ -41,10 +45,13 @@ public sealed class World
         Input = new InputState();
         MainThread = new MainThreadContext();
         Persistent = new Scene(this, "KeepAlive") { IsLive = true };
+        ActiveScene = new Scene(this, "Untitled") { IsLive = true };
         Current = this;
+        _onUnobservedTaskException = OnUnobservedTaskException;
+        TaskScheduler.UnobservedTaskException += _onUnobservedTaskException;
     }
 
-    /// <summary>The world most recently created and not yet shut down.</summary>
+    /// <summary>The world most recently created or stepped and not yet shut down.</summary>
     public static World? Current { get; private set; }
 
     public SceneCatalog Scenes { get; }
@@ -64,23 +71,33 @@ public sealed class World
     /// <summary>Objects kept alive across scene loads.</summary>
     public Scene Persistent { get; }
 
-    /// <summary>The scene being shown, if any.</summary>
+    /// <summary>The scene being shown; null only after <see cref="Shutdown"/>.</summary>
     public Scene? ActiveScene { get; private set; }
 
     /// <summary>Where new objects go: the scene under construction, else the active one.</summary>
-    internal Scene? TargetScene => _building ?? ActiveScene ?? Persistent;
+    internal Scene TargetScene => _building ?? ActiveScene ?? Persistent;
 
-    private Scene? _building;
-
+    /// <summary>The active scene, then the kept-alive objects' scene, while they run.</summary>
     public IEnumerable<Scene> LiveScenes
     {
         get
         {
-            if (ActiveScene is { } active)
-                yield return active;
-            yield return Persistent;
+            for (var s = 0; s < LiveSceneSlots; s++)
+                if (LiveScene(s) is { } scene)
+                    yield return scene;
         }
     }
+
+    /// <summary>How many scenes can be live at once: the active one and the kept-alive one.</summary>
+    internal const int LiveSceneSlots = 2;
+
+    /// <summary>The live scene in a slot, or null: a walk over the live scenes that allocates nothing.</summary>
+    internal Scene? LiveScene(int slot) => slot switch
+    {
+        0 => ActiveScene is { IsLive: true } active ? active : null,
+        1 => Persistent.IsLive ? Persistent : null,
+        _ => null,
+    };
 
     public bool QuitRequested { get; private set; }
 
@@ -96,28 +113,38 @@ public sealed class World
     /// loading, animation, late update, destruction.</summary>
     public void Step(double realDeltaSeconds)
     {
+        if (IsShutDown)
+            return;
+        if (_stepping)
+            throw new InvalidOperationException("World.Step cannot be called from inside a frame");
+        _stepping = true;
         using var _ = EnterMainThread();
-        Clock.BeginFrame(realDeltaSeconds);
-        Input.BeginFrame();
-        foreach (var system in _systems)
-            Guard(system.HandleInput);
-        Lifecycle.RunStarts();
-        while (Clock.NextFixedStep())
+        try
         {
-            Clock.InFixedStep = true;
-            Lifecycle.FixedUpdate();
-            for (var i = 0; i < _systems.Count; i++)
-                _systems[i].PhysicsStep(Clock.FixedDeltaTime);
-            Clock.InFixedStep = false;
+            Clock.BeginFrame(realDeltaSeconds);
+            Input.BeginFrame();
+            HandleInput();
+            Lifecycle.RunStarts();
+            while (Clock.NextFixedStep())
+            {
+                Clock.InFixedStep = true;
+                Lifecycle.FixedUpdate();
+                PhysicsStep();
+                Clock.InFixedStep = false;
+            }
+            Lifecycle.Update();
+            Routines.Tick();
+            MainThread.Drain();
+            AdvanceLoads();
+            Animate();
+            Lifecycle.LateUpdate();
+            Lifecycle.FlushDestroyed();
         }
-        Lifecycle.Update();
-        Routines.Tick();
-        MainThread.Drain();
-        AdvanceLoads();
-        for (var i = 0; i < _systems.Count; i++)
-            _systems[i].Animate(Clock.FrameDelta);
-        Lifecycle.LateUpdate();
-        Lifecycle.FlushDestroyed();
+        finally
+        {
+            Clock.InFixedStep = false;
+            _stepping = false;
+        }
     }
 
     /// <summary>Unloads the active scene and builds and activates <paramref name="name"/> at once.</summary>
@@ -129,6 +156,7 @@ public sealed class World
     }
 
     /// <summary>Starts loading a scene over the next frames; it activates when ready and allowed.</summary>
+    /// <remarks>Loads activate one at a time in the order they were asked for.</remarks>
     public SceneLoad LoadSceneAsync(string name)
     {
         var definition = Scenes.Find(name) ?? throw new ArgumentException($"Scene '{name}' is not in the catalog", nameof(name));
@@ -137,34 +165,81 @@ public sealed class World
         return load;
     }
 
+    /// <summary>Moves a root object (a child is first made a root) to the scene that survives loads.</summary>
     public void KeepAlive(SceneObject obj)
     {
+        ArgumentNullException.ThrowIfNull(obj);
+        if (obj.IsDestroyed || obj.Destroying)
+            return;
+        if (obj.IsTemplate)
+            throw new InvalidOperationException($"'{obj.Name}' is a template; templates are never activated");
+        using var _ = EnterMainThread();
         if (obj.Transform.Parent is not null)
             obj.Transform.SetParent(null);
+        if (obj.Scene == Persistent)
+            return;
         obj.MoveToScene(Persistent);
         Lifecycle.RefreshHierarchy(obj);
     }
 
-    /// <summary>Destroys at the end of the frame.</summary>
-    public void Destroy(SceneObject obj) => Lifecycle.DestroyLater(obj);
+    /// <summary>Destroys at the frame's destruction stage.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj is not null)
+            Lifecycle.DestroyLater(obj);
+    }
 
-    public void Destroy(Component component) => Lifecycle.DestroyLater(component);
+    /// <summary>Destroys the component at the frame's destruction stage.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component is not null)
+            Lifecycle.DestroyLater(component);
+    }
 
-    public void DestroyNow(SceneObject obj) => Lifecycle.DestroyNow(obj);
+    /// <summary>Destroys at once: disable and destroy callbacks run before this returns.</summary>
+    public void DestroyNow(SceneObject? obj)
+    {
+        if (obj is not null)
+            Lifecycle.DestroyNow(obj);
+    }
+
+    public void DestroyNow(Component? component)
+    {
+        if (component is not null)
+            Lifecycle.DestroyNow(component);
+    }
 
     /// <summary>Runs a template's recipe again to make a new live object.</summary>
+    /// <remarks>
+    /// The copy takes the template's name, layer, tag, active flag and local pose. Under
+    /// <paramref name="parent"/> that pose is relative to the parent; <paramref name="position"/> and
+    /// <paramref name="rotation"/> are world values. A copy can be instantiated too: its recipe runs again,
+    /// so what changed on it since does not carry over.
+    /// </remarks>
     public SceneObject Instantiate(SceneObject template, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null)
     {
-        var recipe = template.Root.Recipe ??
-                     throw new InvalidOperationException($"'{template.Name}' is not a template; only templates can be copied");
-        if (template.Root != template)
-            throw new InvalidOperationException($"'{template.Name}' is inside a template; copy the template itself");
+        ArgumentNullException.ThrowIfNull(template);
+        var recipe = template.Recipe ?? throw new InvalidOperationException(template.IsTemplate
+            ? $"'{template.Name}' is inside a template; copy the template itself"
+            : $"'{template.Name}' is not a template; only templates can be copied");
         using var _ = EnterMainThread();
-        var copy = new SceneObject(template.Name, parent) { Building = true };
+        var copy = new SceneObject(template.Name, parent is null ? TargetScene : null, parent) { Building = true, Recipe = recipe };
+        try
+        {
+            recipe(copy);
+        }
+        catch
+        {
+            // Still building, so nothing on it has woken: it goes without callbacks.
+            Lifecycle.DestroyNow(copy);
+            throw;
+        }
+        copy.Layer = template.Layer;
+        copy.Tag = template.Tag;
+        copy.SetActiveQuietly(template.ActiveSelf);
         copy.Transform.LocalPosition = template.Transform.LocalPosition;
         copy.Transform.LocalRotation = template.Transform.LocalRotation;
         copy.Transform.LocalScale = template.Transform.LocalScale;
-        recipe(copy);
         if (position is { } p)
             copy.Transform.Position = p;
         if (rotation is { } r)
@@ -175,48 +250,64 @@ public sealed class World
     }
 
     /// <summary>Copies the template that carries <paramref name="component"/> and returns the copy's matching component.</summary>
+    /// <remarks>The match is the component of the same type at the same place among the components of that type.</remarks>
     public T Instantiate<T>(T component, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null) where T : Component
     {
+        ArgumentNullException.ThrowIfNull(component);
         var source = component.Owner;
-        var index = source.Components.Where(c => c is T).ToList().IndexOf(component);
+        var type = component.GetType();
+        var index = 0;
+        foreach (var c in source.Components)
+        {
+            if (c == component)
+                break;
+            if (c.GetType() == type)
+                index++;
+        }
         var copy = Instantiate(source, parent, position, rotation);
-        return copy.Components.OfType<T>().ElementAt(Math.Max(index, 0));
+        foreach (var c in copy.Components)
+            if (c.GetType() == type && index-- == 0)
+                return (T)c;
+        throw new InvalidOperationException($"The recipe of '{source.Name}' built no matching {type.Name}");
     }
 
-    /// <summary>Components of a type on active objects of the live scenes, in scene order.</summary>
+    /// <summary>Components of a type on active objects of the live scenes (all objects when asked), in scene order.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var scene in LiveScenes)
-            foreach (var obj in scene.AllObjects())
-                if (includeInactive || obj.ActiveInHierarchy)
-                    obj.GetAll(found);
+        for (var s = 0; s < LiveSceneSlots; s++)
+            if (LiveScene(s) is { } scene)
+                for (var i = 0; i < scene.Roots.Count; i++)
+                    scene.Roots[i].AllBelow(found, includeInactive);
         return found;
     }
 
+    /// <summary>The first component of a type on an active object of the live scenes (any object when asked).</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in LiveScenes)
-            foreach (var obj in scene.AllObjects())
-                if ((includeInactive || obj.ActiveInHierarchy) && obj.Get<T>() is { } found)
-                    return found;
+        for (var s = 0; s < LiveSceneSlots; s++)
+            if (LiveScene(s) is { } scene)
+                for (var i = 0; i < scene.Roots.Count; i++)
+                    if (scene.Roots[i].FirstBelow<T>(includeInactive) is { } found)
+                        return found;
         return null;
     }
 
-    /// <summary>The first active object with this name in the live scenes.</summary>
-    public SceneObject? FindByName(string name)
+    /// <summary>The first active object with this name in the live scenes (any object when asked).</summary>
+    public SceneObject? FindByName(string name, bool includeInactive = false)
     {
-        foreach (var scene in LiveScenes)
-            foreach (var obj in scene.AllObjects())
-                if (obj.Name == name && obj.ActiveInHierarchy)
-                    return obj;
+        for (var s = 0; s < LiveSceneSlots; s++)
+            if (LiveScene(s) is { } scene)
+                for (var i = 0; i < scene.Roots.Count; i++)
+                    if (scene.Roots[i].NamedBelow(name, includeInactive) is { } found)
+                        return found;
         return null;
     }
 
     /// <summary>Passes an application pause or resume to every live behaviour, once per change.</summary>
     public void SetApplicationPaused(bool paused)
     {
-        if (paused == IsApplicationPaused)
+        if (paused == IsApplicationPaused || IsShutDown)
             return;
         IsApplicationPaused = paused;
         using var _ = EnterMainThread();
@@ -233,43 +324,95 @@ public sealed class World
             return;
         using (EnterMainThread())
         {
+            _loads.Clear();
             if (ActiveScene is { } scene)
-                Unload(scene);
+                Lifecycle.DestroyScene(scene);
             ActiveScene = null;
             MainThread.Drain();
-            foreach (var root in Persistent.Roots.ToList())
-                Lifecycle.DestroyNow(root);
-            Persistent.IsLive = false;
+            Lifecycle.DestroyScene(Persistent);
             MainThread.Drain();
         }
+        TaskScheduler.UnobservedTaskException -= _onUnobservedTaskException;
         IsShutDown = true;
         if (Current == this)
             Current = null;
     }
 
+    private void HandleInput()
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try
+            {
+                _systems[i].HandleInput();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    private void PhysicsStep()
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try
+            {
+                _systems[i].PhysicsStep(Clock.FixedDeltaTime);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    private void Animate()
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try
+            {
+                _systems[i].Animate(Clock.FrameDelta);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    /// <summary>Each load prepares a step a frame; the first in line activates once ready and allowed.</summary>
     private void AdvanceLoads()
     {
-        for (var i = 0; i < _loads.Count; i++)
-        {
-            var load = _loads[i];
-            if (!load.Advance())
-                continue;
-            _loads.RemoveAt(i);
-            Activate(load.Definition);
-            load.Finish();
-            return; // one activation a frame
-        }
+        if (_loads.Count == 0)
+            return;
+        var headReady = _loads[0].Advance();
+        for (var i = 1; i < _loads.Count; i++)
+            _loads[i].Advance();
+        if (!headReady)
+            return;
+        var load = _loads[0];
+        _loads.RemoveAt(0);
+        Activate(load.Definition);
+        load.Finish();
     }
 
     private Scene Activate(SceneDefinition definition)
     {
         if (ActiveScene is { } old)
-            Unload(old);
+            Lifecycle.DestroyScene(old);
+        ActiveScene = null;
         var scene = new Scene(this, definition.Name);
         _building = scene;
         try
         {
             definition.Build(scene);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
         }
         finally
         {
@@ -278,43 +421,33 @@ public sealed class World
         ActiveScene = scene;
         scene.IsLive = true;
         Lifecycle.Activate(scene, definition.Bootstrap);
-        Lifecycle.RunStarts();
+        Lifecycle.RunAllStarts();
         return scene;
     }
 
-    private void Unload(Scene scene)
+    /// <summary>A faulted task that nobody awaited: logged on the main thread in the next frame.</summary>
+    private void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e)
     {
-        foreach (var root in scene.Roots.ToList())
-            Lifecycle.DestroyNow(root);
-        scene.IsLive = false;
-        if (ActiveScene == scene)
-            ActiveScene = null;
+        e.SetObserved();
+        MainThread.Post(static state =>
+        {
+            foreach (var inner in ((AggregateException)state!).Flatten().InnerExceptions)
+                Log.Exception(inner);
+        }, e.Exception);
     }
 
-    private static void Guard(Action action)
+    /// <summary>Makes this the current world and its context the thread's, until the scope ends.</summary>
+    internal ContextScope EnterMainThread()
     {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
-
-    private ContextScope EnterMainThread()
-    {
-        var previous = SynchronizationContext.Current;
         Current = this;
+        var previous = SynchronizationContext.Current;
         if (previous == MainThread)
             return default;
-        _previousContext = previous;
         SynchronizationContext.SetSynchronizationContext(MainThread);
-        return new ContextScope(_previousContext, restore: true);
+        return new ContextScope(previous, restore: true);
     }
 
-    private readonly struct ContextScope(SynchronizationContext? previous, bool restore) : IDisposable
+    internal readonly struct ContextScope(SynchronizationContext? previous, bool restore) : IDisposable
     {
         public void Dispose()
         {

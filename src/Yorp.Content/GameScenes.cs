@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scenes;
 using Engine.UI;
+using Yorp.Game.Infrastructure;
 
 namespace Yorp.Content;
 
@@ -12,13 +13,15 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
-        catalog.Add(new SceneDefinition(First, BuildBootstrap));
+        catalog.Add(new SceneDefinition(First, BuildBootstrap, typeof(ProjectBehaviour)));
         return catalog;
     }
 
-    /// <summary>For now only the game's name, on a canvas over the whole screen.</summary>
+    /// <summary>The project behaviour, which sets the services up, and the game's name over the whole screen.</summary>
     private static void BuildBootstrap(Scene scene)
     {
+        new SceneObject("ProjectBehaviour").Add(new ProjectBehaviour());
+
         var canvas = new SceneObject("Canvas");
         canvas.Add(new Canvas());
         canvas.Add(new UiRect().Fill());

@@ -13,5 +13,9 @@ public sealed class LogCapture : IDisposable
 
     public IEnumerable<string> Errors => Sink.Messages(LogLevel.Error);
 
+    public List<string> Exceptions => Sink.Messages(LogLevel.Exception).ToList();
+
+    public List<string> Warnings => Sink.Messages(LogLevel.Warning).ToList();
+
     public void Dispose() => Log.SetSink(_previous);
 }

@@ -10,7 +10,7 @@ public class CommandLineTests
     [InlineData("-h")]
     public void HelpPrintsUsageAndSucceedsWithoutADisplay(string option)
     {
-        using var game = Game.Start(display: null, option);
+        using var game = GameProcess.Start(display: null, option);
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("Usage", game.Stdout);
@@ -22,7 +22,7 @@ public class CommandLineTests
     [InlineData("--dev", "extra")]
     public void UnknownOptionPrintsUsageToStderrAndExitsTwo(params string[] args)
     {
-        using var game = Game.Start(display: null, args);
+        using var game = GameProcess.Start(display: null, args);
 
         Assert.Equal(2, game.WaitForExit());
         Assert.Contains(args[^1], game.Stderr);
@@ -35,7 +35,7 @@ public class CommandLineTests
     [InlineData(":4099")] // set, but no server there
     public void NoDisplayIsOneClearLineAndExitOne(string? display)
     {
-        using var game = Game.Start(display, "--dev");
+        using var game = GameProcess.Start(display, "--dev");
 
         Assert.Equal(1, game.WaitForExit());
         var line = Assert.Single(game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));

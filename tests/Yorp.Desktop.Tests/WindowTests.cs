@@ -21,7 +21,7 @@ public class WindowTests
     public void WindowShowsTheTitleOnTheSkyAndQuitsCleanly(Ending ending)
     {
         using var display = VirtualDisplay.Start();
-        using var game = Game.Start(display.Name);
+        using var game = GameProcess.Start(display.Name);
         var window = display.WaitForWindow("Yorp", game);
 
         var shot = WaitForPicture(display, game);
@@ -52,7 +52,7 @@ public class WindowTests
     public void DisplayWithoutOpenGlIsOneClearLineAndExitOne()
     {
         using var display = VirtualDisplay.Start(withOpenGl: false);
-        using var game = Game.Start(display.Name);
+        using var game = GameProcess.Start(display.Name);
 
         Assert.Equal(1, game.WaitForExit());
         var line = Assert.Single(game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -60,9 +60,9 @@ public class WindowTests
     }
 
     /// <summary>The first screenshot that shows more than one colour, once the first frame is up.</summary>
-    private static Screenshot WaitForPicture(VirtualDisplay display, Game game)
+    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game)
     {
-        var deadline = DateTime.UtcNow + Game.ExitTimeout;
+        var deadline = DateTime.UtcNow + GameProcess.ExitTimeout;
         Screenshot shot;
         do
         {

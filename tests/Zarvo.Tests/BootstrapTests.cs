@@ -127,14 +127,18 @@ public sealed class BootstrapTests : IDisposable
     }
 
     [Fact]
-    public void Without_root_settings_nothing_is_registered_and_post_awake_is_not_called()
+    public void Without_root_settings_nothing_is_registered_post_awake_is_not_called_and_the_start_fails()
     {
         _fx.DeleteAsset("ZarvoSettings");
         var behaviour = ProjectWithProbe();
         var world = _fx.StartWorld(() => behaviour);
         world.Step(Frame);
 
-        Assert.Equal(["Resource file 'Assets/Resources/ZarvoSettings' not found. " + ZarvoConstants.SettingsHint], _fx.Lines);
+        Assert.Equal(
+        [
+            "Resource file 'Assets/Resources/ZarvoSettings' not found. " + ZarvoConstants.SettingsHint,
+            "InvalidOperationException: The root settings 'ZarvoSettings' could not be loaded; no service can start",
+        ], _fx.Lines);
         Assert.Null(Service.Container);
         Assert.Equal(0, behaviour.PostAwakeCalls);
         Assert.Empty(_calls);

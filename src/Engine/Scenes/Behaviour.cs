@@ -6,9 +6,11 @@ namespace Engine.Scenes;
 
 /// <summary>A scripted component: the world calls its lifecycle and frame callbacks.</summary>
 /// <remarks>
-/// Order of a life: <see cref="OnCreate"/> once when its object first becomes active in a live scene,
-/// <see cref="OnEnable"/>, <see cref="OnStart"/> once before its first frame, the frame callbacks,
-/// <see cref="OnDisable"/> and finally <see cref="OnDestroy"/>. Only overridden callbacks are called.
+/// Order of a life: <see cref="OnCreate"/> once when its object first becomes active in a live scene
+/// (even while the component is disabled), <see cref="OnEnable"/>, <see cref="OnStart"/> once before its
+/// first frame, the frame callbacks, <see cref="OnDisable"/> and finally <see cref="OnDestroy"/>.
+/// A behaviour enabled during a frame gets its first frame callbacks in the next frame.
+/// Only overridden frame callbacks are called.
 /// </remarks>
 public abstract class Behaviour : Component
 {
@@ -16,7 +18,19 @@ public abstract class Behaviour : Component
 
     internal bool Created;
     internal bool Started;
+    internal bool StartQueued;
     internal bool IsEnabledLive;
+
+    /// <summary>The frame in which it was last enabled; it gets no frame callbacks in that frame.</summary>
+    internal int EnabledFrame;
+
+    internal bool InUpdates;
+    internal bool InFixedUpdates;
+    internal bool InLateUpdates;
+
+    /// <summary>How many of its routines are running, so that stopping them costs nothing when there are none.</summary>
+    internal int RoutineCount;
+
     internal readonly CallbackSet Callbacks;
 
     protected Behaviour() => Callbacks = CallbackSet.For(GetType());
@@ -30,7 +44,8 @@ public abstract class Behaviour : Component
             if (_enabled == value)
                 return;
             _enabled = value;
-            Owner.World?.Lifecycle.Refresh(this);
+            if (HasOwner)
+                Owner.World?.Lifecycle.Refresh(this);
         }
     }
 
@@ -74,11 +89,16 @@ public abstract class Behaviour : Component
 
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
 
-    /// <summary>Starts a routine hosted by this component; it ends with the component.</summary>
+    /// <summary>Starts a routine hosted by this component and runs it to its first wait at once.</summary>
+    /// <remarks>
+    /// The routine ends when it finishes, when it is stopped, when this component is destroyed or when its
+    /// object stops being active. Disabling only the component does not stop it. On an inactive object
+    /// nothing starts: a warning is logged and the returned routine is not running.
+    /// </remarks>
     public Routine StartRoutine(IEnumerator routine)
     {
-        var world = Owner.World ?? throw new InvalidOperationException("Routines need a live object");
-        return world.Routines.Start(this, routine);
+        ArgumentNullException.ThrowIfNull(routine);
+        return RoutineScheduler.StartOn(this, routine);
     }
 
     public void StopRoutine(Routine? routine)

@@ -15,7 +15,20 @@ public abstract class Component
 
     public string Name => _owner?.Name ?? GetType().Name;
 
-    internal void Attach(SceneObject owner) => _owner = owner;
+    internal bool HasOwner => _owner is not null;
+
+    /// <summary>Its destroy callbacks are running; nothing may wake it again.</summary>
+    internal bool Destroying { get; set; }
+
+    /// <summary>Waiting for the frame's destruction stage.</summary>
+    internal bool DestroyQueued { get; set; }
+
+    internal void Attach(SceneObject owner)
+    {
+        if (_owner is not null && _owner != owner)
+            throw new InvalidOperationException($"{GetType().Name} is already on '{_owner.Name}'");
+        _owner = owner;
+    }
 
     internal virtual void MarkDestroyed() => IsDestroyed = true;
 

@@ -5,15 +5,18 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private int _layer;
+    private string _tag = Tags.Untagged;
     private Scene? _scene;
 
-    /// <summary>Creates an object in the scene that the current world is building or showing.</summary>
+    /// <summary>Creates an object in the scene that the current world is building or showing,
+    /// or as a child of <paramref name="parent"/>.</summary>
     public SceneObject(string name, Transform? parent = null)
         : this(name, parent is null ? World.Current?.TargetScene : null, parent)
     {
     }
 
-    private SceneObject(string name, Scene? scene, Transform? parent)
+    internal SceneObject(string name, Scene? scene, Transform? parent)
     {
         Name = name;
         Transform = new Transform(this);
@@ -31,9 +34,22 @@ public sealed class SceneObject
     public string Name { get; set; }
 
     /// <summary>Physics and camera layer, 0 to 31; see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and < Layers.Count
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31");
+    }
 
-    public string Tag { get; set; } = Tags.Untagged;
+    /// <summary>Any text; <see cref="Tags"/> has the well-known ones. Null means untagged.</summary>
+    public string Tag
+    {
+        get => _tag;
+        set => _tag = string.IsNullOrEmpty(value) ? Tags.Untagged : value;
+    }
+
+    public bool HasTag(string tag) => string.Equals(_tag, tag, StringComparison.Ordinal);
 
     public Transform Transform { get; }
 
@@ -42,12 +58,19 @@ public sealed class SceneObject
     public bool IsDestroyed { get; private set; }
 
     /// <summary>A template is never activated: it is a recipe that <see cref="World.Instantiate"/> runs again.</summary>
-    public bool IsTemplate => Root.Recipe is not null && Root._scene is null;
+    public bool IsTemplate => Root is { Recipe: not null, _scene: null };
 
+    /// <summary>The function that built this object; set on templates and on their copies.</summary>
     internal Action<SceneObject>? Recipe { get; set; }
 
     /// <summary>While an object is being built its components wait for the build to end before they wake.</summary>
     internal bool Building { get; set; }
+
+    /// <summary>Its destruction has begun; nothing below it may wake again.</summary>
+    internal bool Destroying { get; set; }
+
+    /// <summary>Waiting for the frame's destruction stage.</summary>
+    internal bool DestroyQueued { get; set; }
 
     public Scene? Scene => Root._scene;
 
@@ -66,19 +89,28 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.Owner.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.Owner._activeSelf)
+                    return false;
+            return true;
+        }
+    }
 
     /// <summary>Active and in a scene that runs, so its behaviours get their callbacks.</summary>
     internal bool IsLive
     {
         get
         {
-            if (IsDestroyed || !_activeSelf)
+            if (IsDestroyed)
                 return false;
             for (var t = Transform; ; t = t.Parent)
             {
                 var o = t.Owner;
-                if (!o._activeSelf || o.Building)
+                if (!o._activeSelf || o.Building || o.Destroying)
                     return false;
                 if (t.Parent is null)
                     return o._scene is { IsLive: true };
@@ -86,19 +118,27 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Turns the object, and so everything below it, on or off.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active)
             return;
         _activeSelf = active;
-        World?.Lifecycle.RefreshHierarchy(this);
+        if (!IsDestroyed)
+            World?.Lifecycle.RefreshHierarchy(this);
     }
+
+    /// <summary>Sets the flag without waking anything: for objects still being built.</summary>
+    internal void SetActiveQuietly(bool active) => _activeSelf = active;
 
     /// <summary>Adds a component; on a live object it wakes at once.</summary>
     public T Add<T>(T component) where T : Component
     {
+        ArgumentNullException.ThrowIfNull(component);
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed '{Name}'");
+        if (component.HasOwner)
+            throw new InvalidOperationException($"{component.GetType().Name} is already on '{component.Owner.Name}'");
         component.Attach(this);
         _components.Add(component);
         if (component is Behaviour behaviour)
@@ -134,10 +174,18 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy)
             return null;
+        return FirstBelow<T>(includeInactive);
+    }
+
+    internal T? FirstBelow<T>(bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeSelf)
+            return null;
         if (Get<T>() is { } own)
             return own;
-        foreach (var child in Transform.Children)
-            if (child.Owner.GetInChildren<T>(includeInactive) is { } found)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Owner.FirstBelow<T>(includeInactive) is { } found)
                 return found;
         return null;
     }
@@ -147,10 +195,32 @@ public sealed class SceneObject
         into ??= new List<T>();
         if (!includeInactive && !ActiveInHierarchy)
             return into;
-        GetAll(into);
-        foreach (var child in Transform.Children)
-            child.Owner.GetAllInChildren(includeInactive, into);
+        AllBelow(into, includeInactive);
         return into;
+    }
+
+    internal void AllBelow<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeSelf)
+            return;
+        GetAll(into);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Owner.AllBelow(into, includeInactive);
+    }
+
+    /// <summary>This object or one below it with the name, depth first.</summary>
+    internal SceneObject? NamedBelow(string name, bool includeInactive)
+    {
+        if (!includeInactive && !_activeSelf)
+            return null;
+        if (Name == name)
+            return this;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Owner.NamedBelow(name, includeInactive) is { } found)
+                return found;
+        return null;
     }
 
     public T? GetInParent<T>() where T : class
@@ -210,12 +280,14 @@ public sealed class SceneObject
             _scene?.RemoveRoot(this);
             _scene = null;
         }
-        World?.Lifecycle.RefreshHierarchy(this);
+        if (!IsDestroyed)
+            World?.Lifecycle.RefreshHierarchy(this);
     }
 
     /// <summary>A never-activated recipe object; instantiating it runs <paramref name="build"/> again.</summary>
     public static SceneObject Template(string name, Action<SceneObject> build)
     {
+        ArgumentNullException.ThrowIfNull(build);
         var template = new SceneObject(name, scene: null, parent: null) { Recipe = build };
         build(template);
         return template;

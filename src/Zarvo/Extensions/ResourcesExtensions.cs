@@ -13,7 +13,7 @@ public static class ResourcesExtensions
     /// <summary>The one asset of <typeparamref name="TResource"/> at <paramref name="source"/>, or null after an error line.</summary>
     public static TResource? LoadResources<TResource>(this string source) where TResource : class
     {
-        var resource = Assets.Load<TResource>(source);
+        var resource = Guarded(() => Assets.Load<TResource>(source));
         if (resource is null)
             Error("Resource file '" + ResourceFolder + source + "' not found. " + Hint<TResource>(source));
         return resource;
@@ -23,10 +23,25 @@ public static class ResourcesExtensions
     /// <remarks>A missing folder gives null and an empty one an empty array; both are logged.</remarks>
     public static TResources[]? LoadResourcesAll<TResources>(this string source) where TResources : class
     {
-        var resources = Assets.LoadAll<TResources>(source);
+        var resources = Guarded(() => Assets.LoadAll<TResources>(source));
         if (resources is null || resources.Length == 0)
             Error("Resource files '" + ResourceFolder + source + "' not found. " + Hint<TResources>(source));
         return resources;
+    }
+
+    /// <summary>A file that is there but cannot be read is reported by file, line and field, then treated as
+    /// missing, so that one bad asset is a logged error rather than a crash.</summary>
+    private static T? Guarded<T>(Func<T?> load) where T : class
+    {
+        try
+        {
+            return load();
+        }
+        catch (AssetException e)
+        {
+            Error(e.Message);
+            return null;
+        }
     }
 
     private static string Hint<T>(string source) =>

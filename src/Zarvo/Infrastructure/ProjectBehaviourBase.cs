@@ -89,8 +89,10 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     private async Task CreateAsync()
     {
         Owner.World?.KeepAlive(Owner);
+        // Without root settings nothing can be registered, so the game could only show an empty window:
+        // fail loudly, so the host can say why and stop.
         if (!Setup())
-            return;
+            throw new InvalidOperationException("The root settings '" + _sourceSettings + "' could not be loaded; no service can start");
         RegisterZarvoServices();
         RegisterGameServices();
         await _container!.SetupFromBehaviourAsync(ServiceType);

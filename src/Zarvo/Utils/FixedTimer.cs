@@ -16,6 +16,10 @@ public sealed class FixedTimer
     // seconds, and polls that should land exactly on it would fire a step early.
     private double _timer;
 
+    // Clock times and summed intervals are binary fractions of decimal steps; a poll within this of the due
+    // time counts as landing on it, which is what exact arithmetic would say.
+    private const double SameInstant = 1e-9;
+
     /// <param name="timer">The first due time, in seconds of the scaled game clock.</param>
     public FixedTimer(float timer)
         : this(timer, static () => Time.Elapsed)
@@ -36,7 +40,7 @@ public sealed class FixedTimer
     public void Update(Action<Action<float>>? handler)
     {
         var now = _clock();
-        if (!(_timer < now))
+        if (!(_timer < now - SameInstant))
             return;
         _timer = now;
         handler?.Invoke(_callback);

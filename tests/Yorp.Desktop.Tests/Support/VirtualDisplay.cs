@@ -68,9 +68,9 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The id of the first window titled <paramref name="title"/>, waiting for it to appear.</summary>
-    public string WaitForWindow(string title, Game game)
+    public string WaitForWindow(string title, GameProcess game)
     {
-        var deadline = DateTime.UtcNow + Game.ExitTimeout;
+        var deadline = DateTime.UtcNow + GameProcess.ExitTimeout;
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
             var (code, output) = Tool.RunOn(Name, "xdotool", "search", "--name", $"^{title}$");

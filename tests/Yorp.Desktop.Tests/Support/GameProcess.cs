@@ -4,7 +4,7 @@ using System.Text;
 namespace Yorp.Desktop.Tests.Support;
 
 /// <summary>The built game executable, run as a child process with its output captured.</summary>
-internal sealed class Game : IDisposable
+internal sealed class GameProcess : IDisposable
 {
     public static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(20);
 
@@ -12,7 +12,7 @@ internal sealed class Game : IDisposable
     private readonly StringBuilder _stdout = new();
     private readonly StringBuilder _stderr = new();
 
-    private Game(Process process)
+    private GameProcess(Process process)
     {
         _process = process;
         process.OutputDataReceived += (_, e) => Append(_stdout, e.Data);
@@ -30,7 +30,7 @@ internal sealed class Game : IDisposable
     public bool HasExited => _process.HasExited;
 
     /// <summary>Starts the game beside the test assembly; <paramref name="display"/> null means no display at all.</summary>
-    public static Game Start(string? display, params string[] args)
+    public static GameProcess Start(string? display, params string[] args)
     {
         var info = new ProcessStartInfo(Executable)
         {
@@ -46,7 +46,7 @@ internal sealed class Game : IDisposable
             info.Environment.Remove("DISPLAY");
         else
             info.Environment["DISPLAY"] = display;
-        return new Game(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"));
+        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"));
     }
 
     /// <summary>Waits for the exit and returns its code; fails the test if it takes longer than <see cref="ExitTimeout"/>.</summary>
