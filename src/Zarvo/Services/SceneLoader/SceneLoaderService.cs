@@ -14,9 +14,6 @@ namespace Zarvo.Services.SceneLoader;
 /// </remarks>
 public class SceneLoaderService : ServiceBase, ISceneLoaderService
 {
-    // While activation is held the engine's progress stops here once the scene is ready.
-    private const float ReadyProgress = 0.9f;
-
     private readonly string _sourceSettings = "Zarvo/SceneLoaderSettings";
     private readonly SceneLoaderSettings _settings;
     private ICoroutineRunnerService? _coroutineRunner;
@@ -68,7 +65,7 @@ public class SceneLoaderService : ServiceBase, ISceneLoaderService
         // The engine takes its first loading step at the end of the frame in which the load was asked for;
         // a reading before that would only ever say 0.
         yield return null;
-        while (operation.Progress < ReadyProgress)
+        while (operation.Progress < SceneLoad.ReadyProgress)
         {
             OnProgressUpdated?.Invoke(operation.Progress);
             yield return null;
