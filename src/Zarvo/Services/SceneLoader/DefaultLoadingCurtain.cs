@@ -7,7 +7,11 @@ using Engine.UI;
 namespace Zarvo.Services.SceneLoader;
 
 /// <summary>The framework's own curtain: a night-sky panel over the whole screen, the game's name and a rounded progress bar.</summary>
-/// <remarks>Content that brings its own curtain registers it first under <see cref="Name"/>, or names it in the settings.</remarks>
+/// <remarks>
+/// It starts hidden, as <see cref="ILoadingCurtain.Hide"/> leaves it, so that it covers nothing the first scene shows
+/// until a load asks for it. Content that brings its own curtain registers it first under <see cref="Name"/>, or
+/// names it in the settings.
+/// </remarks>
 public static class DefaultLoadingCurtain
 {
     public const string Name = "LoadingCurtain";
@@ -39,7 +43,7 @@ public static class DefaultLoadingCurtain
         curtain.Add(new Canvas());
         curtain.Add(new UiRect().Fill());
         curtain.Add(new Image { Color = Panel });
-        curtain.Add(new CanvasGroup());
+        curtain.Add(new CanvasGroup { Alpha = 0f });
 
         var title = new SceneObject("Title", curtain.Transform);
         title.Add(Centred(new Vector2(0, TitleRise), new Vector2(BarWidth, TitleSize * 1.4f)));
@@ -55,6 +59,7 @@ public static class DefaultLoadingCurtain
 
         var slider = bar.Add(new Slider(fillImage));
         curtain.Add(new LoadingCurtain(slider));
+        curtain.SetActive(false);
     }
 
     /// <summary>A rectangle of the given size whose centre sits <paramref name="offset"/> from the parent's centre.</summary>

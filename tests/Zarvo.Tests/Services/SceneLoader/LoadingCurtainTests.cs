@@ -33,20 +33,22 @@ public sealed class LoadingCurtainTests : IDisposable
     private static SceneObject Owner(ILoadingCurtain curtain) => ((LoadingCurtain)curtain).Owner;
 
     [Fact]
-    public void The_default_curtain_starts_shown_and_hide_then_show_toggle_object_and_alpha_together()
+    public void The_default_curtain_starts_hidden_and_show_and_hide_toggle_object_and_alpha_together()
     {
-        var (_, loader) = Start();
+        var (world, loader) = Start();
         var curtain = loader.LoadingCurtain!;
-        Assert.True(Owner(curtain).ActiveSelf);
-        Assert.Equal(1f, Group(curtain).Alpha);
-
-        curtain.Hide();
-        Assert.False(Owner(curtain).ActiveSelf);
-        Assert.Equal(0f, Group(curtain).Alpha);
+        curtain.SlowlyHide(); // hidden already: nothing to fade
+        world.Step(1 / 60.0);
+        Assert.Equal((false, 0f), (Owner(curtain).ActiveSelf, Group(curtain).Alpha));
 
         curtain.Show();
-        Assert.True(Owner(curtain).ActiveSelf);
-        Assert.Equal(1f, Group(curtain).Alpha);
+        Assert.Equal((true, 1f), (Owner(curtain).ActiveSelf, Group(curtain).Alpha));
+
+        curtain.Hide();
+        Assert.Equal((false, 0f), (Owner(curtain).ActiveSelf, Group(curtain).Alpha));
+
+        curtain.Show();
+        Assert.Equal((true, 1f), (Owner(curtain).ActiveSelf, Group(curtain).Alpha));
     }
 
     [Fact]
@@ -54,6 +56,7 @@ public sealed class LoadingCurtainTests : IDisposable
     {
         var (world, loader) = Start();
         var curtain = loader.LoadingCurtain!;
+        curtain.Show();
         var alphas = new List<float> { Group(curtain).Alpha };
 
         curtain.SlowlyHide();
@@ -71,7 +74,7 @@ public sealed class LoadingCurtainTests : IDisposable
     }
 
     [Fact]
-    public void A_curtain_stored_inactive_survives_scene_changes_until_shown_and_ignores_progress_without_a_slider()
+    public void A_curtain_template_without_a_slider_survives_scene_changes_and_ignores_progress()
     {
         NamedCatalog<LoadingCurtain>.Shared.Register(BareCurtain, SceneObject.Template(BareCurtain, o =>
         {

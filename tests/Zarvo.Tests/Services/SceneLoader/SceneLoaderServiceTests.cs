@@ -30,6 +30,7 @@ public sealed class SceneLoaderServiceTests : IDisposable
     private void LoadInFrame(World world, ISceneLoaderService loader, string scene)
     {
         var old = world.ActiveScene!;
+        loader.LoadingCurtain!.Show();
         world.MainThread.Post(_ => loader.LoadSceneAsync(scene, () => _events.Add(
             $"loaded in {world.ActiveScene?.Name}, {old.Name} live: {old.IsLive}")), null);
         for (var frame = 0; frame < 20; frame++)
