@@ -13,11 +13,12 @@ using Zarvo.Services.Mediation;
 using Zarvo.Services.Notification;
 using Zarvo.Services.OnlineGaming;
 using Zarvo.Services.Preferences;
+using Zarvo.Services.Quality;
+using Zarvo.Services.SceneLoader;
 using Zarvo.Services.Social;
 using Zarvo.Services.StateMachine;
 using Zarvo.Services.Vibration;
 using Zarvo.Services.WebGL;
-
 namespace Zarvo.Infrastructure;
 
 /// <summary>The first scene's behaviour that builds the container, sets the project services up and drives them.</summary>
@@ -64,6 +65,9 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
     protected virtual void RegisterSocialService() => RegisterService<ISocialService>(new SocialService());
+    protected virtual void RegisterQualityService() => RegisterService<IQualityService>(new QualityService());
+
+    protected virtual void RegisterSceneLoaderService() => RegisterService<ISceneLoaderService>(new SceneLoaderService());
 
     protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
 
@@ -156,7 +160,9 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.Mediation, RegisterMediationService),
             (settings.Notification, RegisterNotificationService),
             (settings.Preferences, RegisterPreferencesService),
+            (settings.Quality, RegisterQualityService),
             (settings.SaveLoad, RegisterSaveLoadService),
+            (settings.SceneLoader, RegisterSceneLoaderService),
             (settings.Social, RegisterSocialService),
             (settings.StateMachine, RegisterStateMachineService),
             (settings.Vibration, RegisterVibrationService),
