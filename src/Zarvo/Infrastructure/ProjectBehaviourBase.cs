@@ -4,6 +4,7 @@ using Zarvo.Services.AssetProvider;
 using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
+using Zarvo.Services.Localization;
 using Zarvo.Services.Logger;
 using Zarvo.Services.StateMachine;
 
@@ -33,6 +34,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterFactoryService() => RegisterService<IFactoryService>(new FactoryService());
 
     protected virtual void RegisterFirebaseRemoteConfigService() => RealizationError("FirebaseRemoteConfig");
+
+    protected virtual void RegisterLocalizationService() => RegisterService<ILocalizationService>(new LocalizationService());
 
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
 
@@ -113,6 +116,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Localization, RegisterLocalizationService),
             (settings.SaveLoad, RegisterSaveLoadService),
             (settings.StateMachine, RegisterStateMachineService),
         ];
