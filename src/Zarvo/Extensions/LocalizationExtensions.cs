@@ -1,6 +1,4 @@
-using Zarvo.Infrastructure;
 using Zarvo.Services.Localization;
-using Zarvo.Services.Logger;
 
 namespace Zarvo.Extensions;
 
@@ -8,12 +6,7 @@ namespace Zarvo.Extensions;
 /// <remarks>Without a registered service, after the container's error line, a key reads as a missing translation.</remarks>
 public static class LocalizationExtensions
 {
-    public static ILocalizationService? GetLocalizationService()
-    {
-        // No cached logger: containers come and go, and a kept one would outlive its own.
-        ILoggerService? log = null;
-        return ServiceLookup.Get<ILocalizationService>(ref log);
-    }
+    public static ILocalizationService? GetLocalizationService() => ContainerLookup.Get<ILocalizationService>();
 
     public static string GetTranslation(string key) => GetLocalizationService()?.GetTranslation(key) ?? Quoted(key);
 

@@ -6,6 +6,7 @@ using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Localization;
 using Zarvo.Services.Logger;
+using Zarvo.Services.Numbers;
 using Zarvo.Services.StateMachine;
 
 namespace Zarvo.Infrastructure;
@@ -38,6 +39,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterLocalizationService() => RegisterService<ILocalizationService>(new LocalizationService());
 
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
+
+    protected virtual void RegisterNumbersService() => RegisterService<INumbersService>(new NumbersService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
@@ -117,6 +120,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
             (settings.Localization, RegisterLocalizationService),
+            (settings.Numbers, RegisterNumbersService),
             (settings.SaveLoad, RegisterSaveLoadService),
             (settings.StateMachine, RegisterStateMachineService),
         ];
