@@ -2,6 +2,7 @@ using Zarvo.Extensions;
 using Zarvo.Services;
 using Zarvo.Services.AssetProvider;
 using Zarvo.Services.CoroutineRunner;
+using Zarvo.Services.DateTimes;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Localization;
@@ -29,6 +30,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
 
     protected virtual void RegisterCoroutineRunnerService() =>
         RegisterService<ICoroutineRunnerService>(new CoroutineRunnerService(this));
+
+    protected virtual void RegisterDateTimeService() => RegisterService<IDateTimeService>(new DateTimeService());
 
     protected virtual void RegisterEventBusService() => RegisterService<IEventBusService>(new EventBusService());
 
@@ -117,6 +120,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.FirebaseRemoteConfig, RegisterFirebaseRemoteConfigService),
             (settings.AssetProvider, RegisterAssetProviderService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
+            (settings.DateTime, RegisterDateTimeService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
             (settings.Localization, RegisterLocalizationService),
