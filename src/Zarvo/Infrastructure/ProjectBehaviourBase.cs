@@ -8,6 +8,7 @@ using Zarvo.Services.Factory;
 using Zarvo.Services.Localization;
 using Zarvo.Services.Logger;
 using Zarvo.Services.Numbers;
+using Zarvo.Services.Randomize;
 using Zarvo.Services.StateMachine;
 
 namespace Zarvo.Infrastructure;
@@ -44,6 +45,8 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
 
     protected virtual void RegisterNumbersService() => RegisterService<INumbersService>(new NumbersService());
+
+    protected virtual void RegisterRandomService() => RegisterService<IRandomService>(new RandomService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
@@ -125,6 +128,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.Factory, RegisterFactoryService),
             (settings.Localization, RegisterLocalizationService),
             (settings.Numbers, RegisterNumbersService),
+            (settings.Random, RegisterRandomService),
             (settings.SaveLoad, RegisterSaveLoadService),
             (settings.StateMachine, RegisterStateMachineService),
         ];
