@@ -5,20 +5,25 @@ using Zarvo.Services.AssetProvider;
 using Zarvo.Services.Audio;
 using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.CountryChecker;
+using Zarvo.Services.DateTimes;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.FirebaseApp;
+using Zarvo.Services.Localization;
 using Zarvo.Services.Logger;
 using Zarvo.Services.Mediation;
 using Zarvo.Services.Notification;
+using Zarvo.Services.Numbers;
 using Zarvo.Services.OnlineGaming;
 using Zarvo.Services.Preferences;
 using Zarvo.Services.Quality;
+using Zarvo.Services.Randomize;
 using Zarvo.Services.SceneLoader;
 using Zarvo.Services.Social;
 using Zarvo.Services.StateMachine;
 using Zarvo.Services.Vibration;
 using Zarvo.Services.WebGL;
+
 namespace Zarvo.Infrastructure;
 
 /// <summary>The first scene's behaviour that builds the container, sets the project services up and drives them.</summary>
@@ -45,6 +50,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         RegisterService<ICoroutineRunnerService>(new CoroutineRunnerService(this));
 
     protected virtual void RegisterCountryCheckerService() => RegisterService<ICountryCheckerService>(new CountryCheckerService());
+    protected virtual void RegisterDateTimeService() => RegisterService<IDateTimeService>(new DateTimeService());
 
     protected virtual void RegisterEventBusService() => RegisterService<IEventBusService>(new EventBusService());
 
@@ -61,6 +67,11 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterMediationService() => RegisterService<IMediationService>(new MediationService());
 
     protected virtual void RegisterPreferencesService() => RegisterService<IPreferencesService>(new PreferencesService());
+    protected virtual void RegisterLocalizationService() => RegisterService<ILocalizationService>(new LocalizationService());
+
+    protected virtual void RegisterNumbersService() => RegisterService<INumbersService>(new NumbersService());
+
+    protected virtual void RegisterRandomService() => RegisterService<IRandomService>(new RandomService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
@@ -155,12 +166,16 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.Audio, RegisterAudioService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
             (settings.CountryChecker, RegisterCountryCheckerService),
+            (settings.DateTime, RegisterDateTimeService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Localization, RegisterLocalizationService),
             (settings.Mediation, RegisterMediationService),
             (settings.Notification, RegisterNotificationService),
+            (settings.Numbers, RegisterNumbersService),
             (settings.Preferences, RegisterPreferencesService),
             (settings.Quality, RegisterQualityService),
+            (settings.Random, RegisterRandomService),
             (settings.SaveLoad, RegisterSaveLoadService),
             (settings.SceneLoader, RegisterSceneLoaderService),
             (settings.Social, RegisterSocialService),
