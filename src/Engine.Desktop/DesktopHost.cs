@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Desktop.Drawing;
 using Engine.Desktop.Input;
 using Engine.Desktop.Platform;
+using Engine.Desktop.Rendering;
 using Engine.Desktop.Text;
 using Engine.Platform;
 using Raylib_cs;
@@ -46,33 +47,41 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
 
         UiFonts? fonts = null;
+        SceneRenderer? scene = null;
         World world;
         try
         {
             fonts = new UiFonts(FontPack.Embedded());
+            scene = new SceneRenderer();
             world = Startup.Run(start);
         }
         catch (Exception e)
         {
+            scene?.Dispose();
             fonts?.Dispose();
             Raylib.CloseWindow();
             Console.Error.WriteLine($"{Title}: cannot start: {Startup.Describe(e)}");
             return 1;
         }
 
-        Loop(world, new UiPainter(fonts), signals);
+        Loop(world, scene, new UiPainter(fonts), signals);
 
         world.Shutdown();
+        scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
 
-    private static void Loop(World world, UiPainter ui, QuitSignals signals)
+    /// <summary>Called after each drawn frame with its length in seconds; the renderer's trial scene logs frame times here.</summary>
+    public Action<double, SceneRenderer>? FrameDrawn { get; init; }
+
+    private void Loop(World world, SceneRenderer scene, UiPainter ui, QuitSignals signals)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frameRate = int.MinValue;
+        var drawnAt = last;
         while (!signals.Requested && !world.QuitRequested && !XErrorWatch.WindowLost && !Raylib.WindowShouldClose())
         {
             if (Application.TargetFrameRate != frameRate)
@@ -109,9 +118,12 @@ public sealed class DesktopHost
                 continue;
             }
             Raylib.BeginDrawing();
-            SkyPainter.Paint(width, height);
+            if (!scene.Draw(world, width, height))
+                SkyPainter.Paint(width, height);
             ui.Paint(world, width, height);
             Raylib.EndDrawing();
+            FrameDrawn?.Invoke(now - drawnAt, scene);
+            drawnAt = now;
         }
     }
 }

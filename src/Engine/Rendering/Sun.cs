@@ -10,13 +10,13 @@ public sealed class Sun : Behaviour
 
     public Color Color { get; set; } = new(1f, 0.93f, 0.8f);
 
-    public float Intensity { get; set; } = 1.1f;
+    public float Intensity { get; set; } = 0.85f;
 
     /// <summary>What faces turned to the sky get in the shade.</summary>
-    public Color AmbientSky { get; set; } = new(0.55f, 0.66f, 0.85f);
+    public Color AmbientSky { get; set; } = new(0.42f, 0.5f, 0.66f);
 
     /// <summary>What faces turned to the ground get: light bounced off the street.</summary>
-    public Color AmbientGround { get; set; } = new(0.42f, 0.4f, 0.38f);
+    public Color AmbientGround { get; set; } = new(0.34f, 0.31f, 0.28f);
 
     public bool CastShadows { get; set; } = true;
 
