@@ -9,8 +9,10 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>Draws the world's cameras: sky, sun shadows, lit opaque meshes front to back, then see-through ones.</summary>
 /// <remarks>
-/// The frame is drawn into an off-screen target and copied to the window, which Xvfb's software renderer
-/// does faster than drawing to the window itself (see docs/architecture.md for the figures).
+/// The frame is drawn into an off-screen target and copied to the window. Under Xvfb's software renderer at
+/// 1280x720 the two ways measured the same within noise (about 60 frames a second for 860 draws with
+/// shadows); the off-screen way is kept because an earlier trial saw drawing to the window itself fall to a
+/// quarter of that, and the copy costs nothing measurable.
 /// Quality levels change the shadow map, its reach and the draw distance as soon as they change.
 /// </remarks>
 public sealed class SceneRenderer : IDisposable
@@ -50,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
         QualityLevels.Changed += OnQualityChanged;
     }
 
-    /// <summary>Draw into an off-screen target and copy it to the window; on by default, as measured faster.</summary>
+    /// <summary>Draw into an off-screen target and copy it to the window; on by default.</summary>
     public bool OffScreen { get; set; } = true;
 
     /// <summary>Whether the sun casts shadows at all, whatever the quality level; for measuring.</summary>
