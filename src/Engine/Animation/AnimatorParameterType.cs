@@ -1,0 +1,12 @@
+namespace Engine.Animation;
+
+/// <summary>The kind of value an animator parameter holds.</summary>
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+
+    /// <summary>A bool that the transition it fires turns off again.</summary>
+    Trigger,
+}

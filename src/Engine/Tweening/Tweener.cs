@@ -1,0 +1,243 @@
+using System.Numerics;
+using Engine.Scenes;
+
+namespace Engine.Tweening;
+
+/// <summary>The pooled state of one running tween; callers hold it through a <see cref="Tween"/> handle.</summary>
+/// <remarks>
+/// Values are kept as <see cref="Vector4"/> (a float in x, a vector in xyz, a rotation as a quaternion) so that one
+/// class serves every kind. The start value is taken when the delay is over, so a tween made now starts from
+/// wherever its target is then. At its end a tween sets its end value itself rather than an interpolation that
+/// rounding could leave a hair short.
+/// </remarks>
+internal sealed class Tweener
+{
+    public int Version;
+    public bool Dead;
+    public bool InPool;
+    public TweenKind Kind;
+    public Func<float>? Get;
+    public Action<float>? Set;
+    public IFadeable? Fadeable;
+    public IFillable? Fillable;
+    public Transform? Transform;
+    public Action? Call;
+    public Action? Completed;
+    public Vector4 From;
+    public Vector4 To;
+    public int Vibrato;
+    public float Elasticity;
+    public float Duration;
+    public float Delay;
+    public float Elapsed;
+    public Ease Ease;
+    public int Loops;
+    public LoopType LoopType;
+    public bool Unscaled;
+    public bool Started;
+    public Component? BoundComponent;
+    public SceneObject? BoundObject;
+    public Tweener? Parent;
+    public readonly List<Tweener> Children = new();
+    public readonly List<float> Offsets = new();
+    public float SequenceEnd;
+
+    /// <summary>Seconds from the end of the delay to the end of the last round; infinite when it loops for ever.</summary>
+    public float Total => Loops < 0 ? float.PositiveInfinity : Duration * Loops;
+
+    public bool TargetGone => BoundComponent is { IsDestroyed: true } || BoundObject is { IsDestroyed: true };
+
+    /// <summary>Moves on by <paramref name="dt"/>; true once it has finished (its end value set, its callback called).</summary>
+    public bool Advance(float dt)
+    {
+        Elapsed += dt;
+        return Seek(Elapsed - Delay);
+    }
+
+    /// <summary>Shows the tween at <paramref name="time"/> seconds after its delay; true when that is its end.</summary>
+    public bool Seek(float time)
+    {
+        if (time < 0f)
+            return false;
+        if (!Started)
+            Begin();
+        if (time >= Total)
+        {
+            Finish();
+            return true;
+        }
+        if (Kind == TweenKind.Sequence)
+        {
+            SeekChildren(time);
+            return false;
+        }
+        var round = MathF.Floor(time / Duration);
+        var progress = time / Duration - round;
+        if (LoopType == LoopType.Yoyo && (int)round % 2 == 1)
+            progress = 1f - progress;
+        Apply(Easing.Evaluate(Ease, progress), progress);
+        return false;
+    }
+
+    /// <summary>Sets the end value, or for a sequence finishes every step left, and calls back.</summary>
+    public void Finish()
+    {
+        if (!Started)
+            Begin();
+        switch (Kind)
+        {
+            case TweenKind.Sequence:
+                SeekChildren(float.PositiveInfinity);
+                break;
+            case TweenKind.Call:
+                Call?.Invoke();
+                break;
+            case TweenKind.PunchScale:
+                Transform!.LocalScale = From.AsVector3();
+                break;
+            default:
+                // A yoyo of an even number of rounds comes home to its start.
+                var home = LoopType == LoopType.Yoyo && Loops > 0 && Loops % 2 == 0;
+                Write(home ? From : To);
+                break;
+        }
+        Dead = true;
+        Completed?.Invoke();
+    }
+
+    /// <summary>Clears the node for the pool; the version bump makes every handle to it stale.</summary>
+    public void Reset()
+    {
+        Version++;
+        Dead = false;
+        Get = null;
+        Set = null;
+        Fadeable = null;
+        Fillable = null;
+        Transform = null;
+        Call = null;
+        Completed = null;
+        BoundComponent = null;
+        BoundObject = null;
+        Parent = null;
+        Children.Clear();
+        Offsets.Clear();
+        SequenceEnd = 0f;
+        Elapsed = Delay = 0f;
+        Duration = 0f;
+        Ease = Ease.Linear;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        Unscaled = Started = false;
+        From = To = Vector4.Zero;
+    }
+
+    private void Begin()
+    {
+        Started = true;
+        switch (Kind)
+        {
+            case TweenKind.Float:
+            case TweenKind.Alpha:
+            case TweenKind.Fill:
+            case TweenKind.Position:
+            case TweenKind.LocalPosition:
+            case TweenKind.Scale:
+            case TweenKind.LocalRotation:
+                From = Read();
+                break;
+            case TweenKind.PunchScale:
+                From = new Vector4(Transform!.LocalScale, 0f);
+                break;
+        }
+    }
+
+    /// <summary>Each step runs from its offset; one that has ended is finished once and then left alone.</summary>
+    private void SeekChildren(float time)
+    {
+        for (var i = 0; i < Children.Count; i++)
+        {
+            var child = Children[i];
+            if (child.Dead)
+                continue;
+            var local = time - Offsets[i];
+            if (local >= child.Total)
+                child.Finish();
+            else
+                child.Seek(local);
+        }
+    }
+
+    private void Apply(float eased, float progress)
+    {
+        switch (Kind)
+        {
+            case TweenKind.LocalRotation:
+                var q = Quaternion.Slerp(AsQuaternion(From), AsQuaternion(To), eased);
+                Transform!.LocalRotation = q;
+                break;
+            case TweenKind.PunchScale:
+                Transform!.LocalScale = From.AsVector3() + Punch(progress) * To.AsVector3();
+                break;
+            case TweenKind.Call:
+            case TweenKind.Sequence:
+                break;
+            default:
+                Write(From + (To - From) * eased);
+                break;
+        }
+    }
+
+    /// <summary>A damped swing about the start: out along the punch, back past the start by the elasticity, dying away.</summary>
+    private float Punch(float progress)
+    {
+        var swing = MathF.Sin(progress * Vibrato * MathF.PI);
+        if (swing < 0f)
+            swing *= Elasticity;
+        return swing * (1f - progress);
+    }
+
+    private Vector4 Read() => Kind switch
+    {
+        TweenKind.Float => new Vector4(Get!(), 0f, 0f, 0f),
+        TweenKind.Alpha => new Vector4(Fadeable!.Alpha, 0f, 0f, 0f),
+        TweenKind.Fill => new Vector4(Fillable!.FillAmount, 0f, 0f, 0f),
+        TweenKind.Position => new Vector4(Transform!.Position, 0f),
+        TweenKind.LocalPosition => new Vector4(Transform!.LocalPosition, 0f),
+        TweenKind.Scale => new Vector4(Transform!.LocalScale, 0f),
+        TweenKind.LocalRotation => AsVector(Transform!.LocalRotation),
+        _ => Vector4.Zero,
+    };
+
+    private void Write(Vector4 value)
+    {
+        switch (Kind)
+        {
+            case TweenKind.Float:
+                Set!(value.X);
+                break;
+            case TweenKind.Alpha:
+                Fadeable!.Alpha = value.X;
+                break;
+            case TweenKind.Fill:
+                Fillable!.FillAmount = value.X;
+                break;
+            case TweenKind.Position:
+                Transform!.Position = value.AsVector3();
+                break;
+            case TweenKind.LocalPosition:
+                Transform!.LocalPosition = value.AsVector3();
+                break;
+            case TweenKind.Scale:
+                Transform!.LocalScale = value.AsVector3();
+                break;
+            case TweenKind.LocalRotation:
+                Transform!.LocalRotation = AsQuaternion(value);
+                break;
+        }
+    }
+
+    internal static Vector4 AsVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    private static Quaternion AsQuaternion(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+}
