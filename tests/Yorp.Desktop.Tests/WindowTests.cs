@@ -46,6 +46,8 @@ public class WindowTests
                 break;
         }
         Assert.Equal(0, game.WaitForExit());
+        // A clean run sets every service up without a warning or an error on the way.
+        Assert.Equal(string.Empty, game.Stderr.Trim());
     }
 
     [SkippableFact]

@@ -1,9 +1,13 @@
+using Engine.Platform;
 using Engine.Storage;
 using Yorp.Game.Services.SaveLoad;
 using Zarvo.Services;
+using Zarvo.Services.CountryChecker;
 using Zarvo.Services.Logger;
+using Zarvo.Services.Mediation;
 using Zarvo.Services.SaveLoad;
 using Zarvo.Services.StateMachine;
+using Zarvo.Services.WebGL;
 
 namespace Yorp.Game.Tests;
 
@@ -67,5 +71,36 @@ public class BootTests
         Assert.Equal(42, progress.PlayTimeSec);
         Assert.Equal(3, (int)progress.Quest.CurrentQuest);
         Assert.Empty(boot.Problems);
+    }
+
+    [Fact]
+    public void The_game_boots_cleanly_with_every_framework_service_switched_on()
+    {
+        // The remote config has no service of the framework's or the game's, so its toggle stays as shipped.
+        static void AllOn(string root)
+        {
+            var file = Path.Combine(root, "ZarvoSettings.json");
+            var text = File.ReadAllText(file).Replace("false", "true")
+                .Replace("\"Debug\": true", "\"Debug\": false")
+                .Replace("\"ClearEditorConsole\": true", "\"ClearEditorConsole\": false")
+                .Replace("\"FirebaseRemoteConfig\": true", "\"FirebaseRemoteConfig\": false");
+            File.WriteAllText(file, text);
+        }
+        var previous = HttpText.Override;
+        HttpText.Override = (_, _) => Task.FromResult(new HttpTextResult(200, "{\"country\":\"NL\"}", null));
+        try
+        {
+            using var boot = new GameBoot(null, [], AllOn);
+            boot.Run(2);
+
+            Assert.True(SingleService<IMediationService>.Instance?.IsReady);
+            Assert.True(SingleService<ICountryCheckerService>.Instance?.IsReady);
+            Assert.True(SingleService<IWebGLService>.Instance?.IsReady);
+            Assert.Empty(boot.Problems);
+        }
+        finally
+        {
+            HttpText.Override = previous;
+        }
     }
 }

@@ -16,11 +16,20 @@ public sealed class GameBoot : IDisposable
     /// <param name="folder">The player's folder; a fresh one by default.</param>
     /// <param name="debug">Settings assets whose Debug flag is switched on, so their owners say what they do.</param>
     public GameBoot(string? folder = null, params string[] debug)
+        : this(folder, debug, edit: null)
+    {
+    }
+
+    /// <param name="edit">Changes to the copied resource folder before the game starts.</param>
+    public GameBoot(string? folder, string[] debug, Action<string>? edit)
     {
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
         _previousRoot = Assets.Root;
-        if (debug.Length > 0)
+        if (debug.Length > 0 || edit is not null)
+        {
             Assets.Root = CopyResources(debug);
+            edit?.Invoke(Assets.Root);
+        }
         _previousSink = Engine.Platform.Log.SetSink(Log);
         _previousStore = Preferences.Current;
         Preferences.Current = new PreferencesStore(Folder);

@@ -35,6 +35,11 @@ public sealed class SoundOutput : IDisposable
         ArgumentNullException.ThrowIfNull(mixer);
         if (IsRunning)
             return true;
+        if (!Raylib.IsAudioDeviceReady() && !SoundDeviceProbe.Available())
+        {
+            Log.Info("No sound device: the game runs without sound");
+            return false;
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
             Raylib.InitAudioDevice();

@@ -15,6 +15,9 @@ public sealed class RandomSource
     /// <summary>An int in [min, max), the upper end excluded; min when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 
+    /// <summary>A double in [0, 1), the upper end excluded.</summary>
+    public double NextDouble() => _random.NextDouble();
+
     /// <summary>A float in [0, 1].</summary>
     public float Value => (float)_random.NextDouble();
 

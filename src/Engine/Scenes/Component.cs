@@ -32,6 +32,21 @@ public abstract class Component
 
     internal virtual void MarkDestroyed() => IsDestroyed = true;
 
+    /// <summary>Whether <see cref="OnLiveChanged"/> last said live, so that each change is told once.</summary>
+    internal bool IsLiveNotified { get; private set; }
+
+    /// <summary>For engine components that are not behaviours (colliders, bodies): the object became live
+    /// (active in a running scene) or stopped being so, or the component is being destroyed.</summary>
+    internal virtual void OnLiveChanged(bool live) { }
+
+    internal void NotifyLive(bool live)
+    {
+        if (IsLiveNotified == live)
+            return;
+        IsLiveNotified = live;
+        OnLiveChanged(live);
+    }
+
     public T? Get<T>() where T : class => Owner.Get<T>();
 
     public override string ToString() => $"{Name} ({GetType().Name})";

@@ -51,10 +51,24 @@ internal sealed class Lifecycle
             Disable(b);
     }
 
+    /// <summary>Tells a component that is not a behaviour whether its object is live now.</summary>
+    public void Refresh(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            Refresh(b);
+            return;
+        }
+        c.NotifyLive(!c.IsDestroyed && !c.Destroying && c.Owner.IsLive);
+    }
+
     /// <summary>Refreshes every behaviour on the object and below it, as after SetActive or a new parent.</summary>
+    /// <remarks>Engine components go first, so that a behaviour waking up finds its colliders in place
+    /// and one going to sleep still hears the trigger exits that its colliders' leaving causes.</remarks>
     public void RefreshHierarchy(SceneObject obj)
     {
         using var _ = _world.EnterMainThread();
+        RefreshEngineComponents(obj, stillLive: true);
         var behaviours = Rent();
         Collect(obj, behaviours);
         for (var i = 0; i < behaviours.Count; i++)
@@ -67,6 +81,8 @@ internal sealed class Lifecycle
     {
         var behaviours = Rent();
         var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            RefreshEngineComponents(roots[i], stillLive: true);
         for (var i = 0; i < roots.Count; i++)
             Collect(roots[i], behaviours);
         if (bootstrap is not null)
@@ -172,6 +188,7 @@ internal sealed class Lifecycle
         if (obj.IsDestroyed || obj.Destroying)
             return;
         using var _ = _world.EnterMainThread();
+        RefreshEngineComponents(obj, stillLive: false);
         obj.Destroying = true;
         var behaviours = Rent();
         Collect(obj, behaviours);
@@ -217,6 +234,10 @@ internal sealed class Lifecycle
                 Disable(b);
             if (b.Created)
                 Invoke(b, static x => x.CallDestroy());
+        }
+        else
+        {
+            component.NotifyLive(false);
         }
         component.MarkDestroyed();
         component.Owner.RemoveComponent(component);
@@ -282,6 +303,24 @@ internal sealed class Lifecycle
         for (var i = 0; i < children.Count; i++)
             MarkTree(children[i].Owner);
         obj.MarkDestroyed();
+    }
+
+    /// <summary>Tells the components that are not behaviours, on the object and below it, whether they are live;
+    /// with <paramref name="stillLive"/> false, that they are not, whatever their objects say.</summary>
+    private void RefreshEngineComponents(SceneObject obj, bool stillLive)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is not Behaviour)
+            {
+                if (stillLive)
+                    Refresh(components[i]);
+                else
+                    components[i].NotifyLive(false);
+            }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            RefreshEngineComponents(children[i].Owner, stillLive);
     }
 
     /// <summary>The behaviours of the object and below it, parents first.</summary>

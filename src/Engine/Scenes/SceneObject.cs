@@ -141,8 +141,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} is already on '{component.Owner.Name}'");
         component.Attach(this);
         _components.Add(component);
-        if (component is Behaviour behaviour)
-            World?.Lifecycle.Refresh(behaviour);
+        World?.Lifecycle.Refresh(component);
         return component;
     }
 

@@ -5,14 +5,20 @@ using Zarvo.Services.AssetProvider;
 using Zarvo.Services.Audio;
 using Zarvo.Services.CoroutineRunner;
 using Zarvo.Services.CountryChecker;
+using Zarvo.Services.DateTimes;
 using Zarvo.Services.EventBus;
 using Zarvo.Services.Factory;
 using Zarvo.Services.FirebaseApp;
+using Zarvo.Services.Localization;
 using Zarvo.Services.Logger;
 using Zarvo.Services.Mediation;
 using Zarvo.Services.Notification;
+using Zarvo.Services.Numbers;
 using Zarvo.Services.OnlineGaming;
 using Zarvo.Services.Preferences;
+using Zarvo.Services.Quality;
+using Zarvo.Services.Randomize;
+using Zarvo.Services.SceneLoader;
 using Zarvo.Services.Social;
 using Zarvo.Services.StateMachine;
 using Zarvo.Services.Vibration;
@@ -44,6 +50,7 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         RegisterService<ICoroutineRunnerService>(new CoroutineRunnerService(this));
 
     protected virtual void RegisterCountryCheckerService() => RegisterService<ICountryCheckerService>(new CountryCheckerService());
+    protected virtual void RegisterDateTimeService() => RegisterService<IDateTimeService>(new DateTimeService());
 
     protected virtual void RegisterEventBusService() => RegisterService<IEventBusService>(new EventBusService());
 
@@ -60,10 +67,18 @@ public abstract class ProjectBehaviourBase : MonoZarvo
     protected virtual void RegisterMediationService() => RegisterService<IMediationService>(new MediationService());
 
     protected virtual void RegisterPreferencesService() => RegisterService<IPreferencesService>(new PreferencesService());
+    protected virtual void RegisterLocalizationService() => RegisterService<ILocalizationService>(new LocalizationService());
+
+    protected virtual void RegisterNumbersService() => RegisterService<INumbersService>(new NumbersService());
+
+    protected virtual void RegisterRandomService() => RegisterService<IRandomService>(new RandomService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
     protected virtual void RegisterSocialService() => RegisterService<ISocialService>(new SocialService());
+    protected virtual void RegisterQualityService() => RegisterService<IQualityService>(new QualityService());
+
+    protected virtual void RegisterSceneLoaderService() => RegisterService<ISceneLoaderService>(new SceneLoaderService());
 
     protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
 
@@ -151,12 +166,18 @@ public abstract class ProjectBehaviourBase : MonoZarvo
             (settings.Audio, RegisterAudioService),
             (settings.CoroutineRunner, RegisterCoroutineRunnerService),
             (settings.CountryChecker, RegisterCountryCheckerService),
+            (settings.DateTime, RegisterDateTimeService),
             (settings.EventBus, RegisterEventBusService),
             (settings.Factory, RegisterFactoryService),
+            (settings.Localization, RegisterLocalizationService),
             (settings.Mediation, RegisterMediationService),
             (settings.Notification, RegisterNotificationService),
+            (settings.Numbers, RegisterNumbersService),
             (settings.Preferences, RegisterPreferencesService),
+            (settings.Quality, RegisterQualityService),
+            (settings.Random, RegisterRandomService),
             (settings.SaveLoad, RegisterSaveLoadService),
+            (settings.SceneLoader, RegisterSceneLoaderService),
             (settings.Social, RegisterSocialService),
             (settings.StateMachine, RegisterStateMachineService),
             (settings.Vibration, RegisterVibrationService),

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
+using Zarvo.Extensions;
 
 namespace Zarvo.Utils;
 
@@ -42,7 +43,6 @@ public sealed class FpsCounter : Behaviour
         _fpsUI.Text = string.Format(CultureInfo.CurrentCulture, "{0}: {1}", _fpsText, _fps);
     }
 
-    // The label is shown untranslated until the localization service exists; translating it then is
-    // this one line.
-    private static string Translate(string key) => key;
+    // Once, at creation: the label does not follow a later change of language.
+    private static string Translate(string key) => LocalizationExtensions.GetTranslation(key);
 }

@@ -31,9 +31,9 @@ public class FpsCounterTests
             world.Step(1, 1.0 / 60);
             shown.Add(label.Text);
         }
-        Assert.All(shown, text => Assert.Equal("Fps: 0", text));
+        Assert.All(shown, text => Assert.Equal("'Fps': 0", text));
         world.Step(120, 1.0 / 60);
-        Assert.Contains(label.Text, new[] { "Fps: 60", "Fps: 61" });
+        Assert.Contains(label.Text, new[] { "'Fps': 60", "'Fps': 61" });
     }
 
     [Fact]
@@ -54,8 +54,8 @@ public class FpsCounterTests
             Time.Scale = 1;
         }
         world.Step(60, 1.0 / 60);
-        Assert.StartsWith("Frames: ", label.Text);
-        Assert.True(int.Parse(label.Text["Frames: ".Length..]) > 300, label.Text);
+        Assert.StartsWith("'Frames': ", label.Text);
+        Assert.True(int.Parse(label.Text["'Frames': ".Length..]) > 300, label.Text);
     }
 
     [Fact]

@@ -1,0 +1,19 @@
+namespace Engine.Physics;
+
+/// <summary>A contact or overlap change found in a step, held until the callbacks go out after it.</summary>
+internal readonly struct ContactEvent(ContactEvent.Kind what, ContactPair pair)
+{
+    public enum Kind
+    {
+        CollisionEnter,
+        CollisionStay,
+        CollisionExit,
+        TriggerEnter,
+        TriggerStay,
+        TriggerExit,
+    }
+
+    public Kind What { get; } = what;
+
+    public ContactPair Pair { get; } = pair;
+}

@@ -1,0 +1,382 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Engine.Platform;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace Engine.Physics;
+
+/// <summary>The rigid bodies, colliders and queries of one world, stepped every 0.02 s after the behaviours' fixed update.</summary>
+/// <remarks>
+/// One step: bodies take up what game code did to them, the simulation runs, the transforms are written,
+/// then contacts and triggers are compared with the last step and the enter, stay and exit callbacks go out.
+/// A trigger overlap counts only when at least one side has a body, so the city's static parts never
+/// report to the static zones laid over them.
+/// </remarks>
+public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
+{
+    private static readonly ConditionalWeakTable<World, PhysicsWorld> Worlds = new();
+
+    private readonly World _world;
+    private readonly JWorld _jitter = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<ColliderShape> _triggers = new();
+    private readonly Dictionary<ulong, ColliderShape> _shapes = new();
+    private readonly Dictionary<(ulong, ulong), ContactPair> _contacts = new();
+    private readonly Dictionary<(ulong, ulong), ContactPair> _overlaps = new();
+    private readonly List<(ulong, ulong)> _gone = new();
+    private readonly List<ContactEvent> _events = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly Collision _collision = new();
+    private long _step;
+
+    private PhysicsWorld(World world)
+    {
+        _world = world;
+        _jitter.BroadPhaseFilter = this;
+        InitQueries();
+    }
+
+    /// <summary>The physics of a world, made and added to it on first use.</summary>
+    public static PhysicsWorld Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return Worlds.GetValue(world, static w =>
+        {
+            var physics = new PhysicsWorld(w);
+            w.AddSystem(physics);
+            return physics;
+        });
+    }
+
+    public Vector3 Gravity
+    {
+        get => _jitter.Gravity;
+        set => _jitter.Gravity = value;
+    }
+
+    /// <summary>Which layers collide; queries take their own masks.</summary>
+    public LayerMatrix Layers { get; } = new();
+
+    /// <summary>How many bodies are awake.</summary>
+    public int AwakeBodyCount => _jitter.RawData.ActiveRigidBodies.Length;
+
+    void IWorldSystem.PhysicsStep(float deltaTime) => Step(deltaTime);
+
+    private void Step(float dt)
+    {
+        _step++;
+        for (var i = 0; i < _bodies.Count; i++)
+            _bodies[i].BeforeStep(dt);
+        _jitter.Step(dt, multiThread: false);
+        for (var i = 0; i < _bodies.Count; i++)
+            _bodies[i].AfterStep();
+        TrackContacts();
+        TrackOverlaps();
+        Dispatch();
+    }
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
+            return true;
+        return !a.IsTrigger && !b.IsTrigger && Layers.Collide(a.Layer, b.Layer);
+    }
+
+    internal void Add(Rigidbody rb)
+    {
+        if (rb.Body is not null)
+            return;
+        var body = _jitter.CreateRigidBody();
+        rb.Attach(this, body);
+        rb.UpdateMass();
+        _bodies.Add(rb);
+        // Colliders already in the world as static ones now move with the body.
+        foreach (var c in rb.Owner.GetAllInChildren<Collider>(includeInactive: true))
+            if (c.Shape is not null && c.Owner.GetInParent<Rigidbody>() == rb)
+            {
+                Remove(c);
+                c.Sync();
+            }
+    }
+
+    internal void Remove(Rigidbody rb)
+    {
+        if (rb.Body is not { } body)
+            return;
+        var attached = new List<Collider>();
+        foreach (var shape in _shapes.Values)
+            if (shape.Body == rb)
+                attached.Add(shape.Collider);
+        foreach (var c in attached)
+            Remove(c);
+        _bodies.Remove(rb);
+        rb.Detach();
+        _jitter.Remove(body);
+        // What stays live on the object stays in the world, now static.
+        foreach (var c in attached)
+            c.Sync();
+    }
+
+    internal void Add(Collider collider)
+    {
+        if (collider.Shape is not null)
+            return;
+        var inner = collider.CreateShape(collider.WorldScale);
+        if (inner is null)
+            return;
+        var rb = collider.Owner.GetInParent<Rigidbody>();
+        if (rb is { Body: null })
+            rb = null;
+        var t = collider.Transform;
+        var rotation = t.Rotation * (collider is CapsuleCollider capsule ? capsule.AxisRotation : Quaternion.Identity);
+        var centre = t.TransformPoint(collider.Center);
+        JBody body;
+        ColliderShape shape;
+        if (rb is not null)
+        {
+            body = rb.Body!;
+            var inverse = Quaternion.Conjugate(rb.Rotation);
+            shape = new ColliderShape(collider, rb, inner, Vector3.Transform(centre - rb.Position, inverse), inverse * rotation);
+        }
+        else
+        {
+            body = _jitter.CreateRigidBody();
+            body.Position = centre;
+            body.Orientation = rotation;
+            body.MotionType = MotionType.Static;
+            shape = new ColliderShape(collider, null, inner, Vector3.Zero, Quaternion.Identity);
+        }
+        collider.Shape = shape;
+        collider.Physics = this;
+        body.AddShape(shape, rb is null ? MassInertiaUpdateMode.Preserve : MassInertiaUpdateMode.Update);
+        _shapes.Add(shape.ShapeId, shape);
+        if (rb is not null)
+        {
+            rb.ShapeCount++;
+            rb.UpdateMass();
+        }
+        if (collider.IsTrigger)
+            _triggers.Add(shape);
+    }
+
+    /// <summary>Takes a collider out, ending its overlaps and contacts first, so their exits come before it goes.</summary>
+    internal void Remove(Collider collider)
+    {
+        if (collider.Shape is not { } shape)
+            return;
+        End(_overlaps, collider, ContactEvent.Kind.TriggerExit);
+        End(_contacts, collider, ContactEvent.Kind.CollisionExit);
+        if (collider.Shape != shape)
+            return; // an exit callback already took it out
+        collider.Shape = null;
+        collider.Physics = null;
+        _shapes.Remove(shape.ShapeId);
+        if (shape.IsTrigger || _triggers.Contains(shape))
+            _triggers.Remove(shape);
+        var body = shape.RigidBody;
+        if (shape.Body is { } rb)
+        {
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            rb.ShapeCount--;
+            rb.UpdateMass();
+        }
+        else
+        {
+            _jitter.Remove(body);
+        }
+    }
+
+    /// <summary>Ends every pair with the collider at once, and tells both sides.</summary>
+    private void End(Dictionary<(ulong, ulong), ContactPair> pairs, Collider collider, ContactEvent.Kind kind)
+    {
+        var start = _events.Count;
+        foreach (var (key, pair) in pairs)
+            if (pair.Involves(collider))
+            {
+                _gone.Add(key);
+                var ended = pair;
+                ended.Count = 0;
+                _events.Add(new ContactEvent(kind, ended));
+            }
+        foreach (var key in _gone)
+            pairs.Remove(key);
+        _gone.Clear();
+        if (_events.Count > start)
+            Dispatch(start);
+    }
+
+    /// <summary>This step's contacts against the last step's: new ones enter, lasting ones stay, missing ones exit.</summary>
+    private void TrackContacts()
+    {
+        var contacts = _jitter.RawData.Contacts;
+        for (var i = 0; i < contacts.Length; i++)
+        {
+            ref var data = ref contacts[i];
+            if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+                continue;
+            if (!_shapes.TryGetValue(data.Key.Key1, out var a) || !_shapes.TryGetValue(data.Key.Key2, out var b))
+                continue;
+            ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, (data.Key.Key1, data.Key.Key2), out var existed);
+            pair.A = a;
+            pair.B = b;
+            pair.Seen = _step;
+            pair.RelativeVelocity = VelocityOf(a) - VelocityOf(b);
+            pair.Count = 0;
+            var origin = (Vector3)data.Body1.Data.Position;
+            // Jitter's normal points from the first body toward the second; ours from B toward A.
+            var flip = Unsafe.AreSame(ref data.Body1.Data, ref a.RigidBody.Data) ? -1f : 1f;
+            AddPoint(ref pair, data.UsageMask, ContactData.MaskContact0, origin, data.Contact0.RelativePosition1, data.Contact0.Normal, flip);
+            AddPoint(ref pair, data.UsageMask, ContactData.MaskContact1, origin, data.Contact1.RelativePosition1, data.Contact1.Normal, flip);
+            AddPoint(ref pair, data.UsageMask, ContactData.MaskContact2, origin, data.Contact2.RelativePosition1, data.Contact2.Normal, flip);
+            AddPoint(ref pair, data.UsageMask, ContactData.MaskContact3, origin, data.Contact3.RelativePosition1, data.Contact3.Normal, flip);
+            _events.Add(new ContactEvent(existed ? ContactEvent.Kind.CollisionStay : ContactEvent.Kind.CollisionEnter, pair));
+        }
+        Sweep(_contacts, ContactEvent.Kind.CollisionExit);
+    }
+
+    private static void AddPoint(ref ContactPair pair, uint mask, uint bit, Vector3 origin, Vector3 relative, Vector3 normal, float flip)
+    {
+        if ((mask & bit) != 0)
+            pair.Add(new ContactPoint(origin + relative, normal * flip));
+    }
+
+    private static Vector3 VelocityOf(ColliderShape shape) => shape.Body?.PreStepVelocity ?? Vector3.Zero;
+
+    /// <summary>Each trigger asks the tree what its box touches and keeps what truly overlaps it.</summary>
+    private void TrackOverlaps()
+    {
+        for (var t = 0; t < _triggers.Count; t++)
+        {
+            var trigger = _triggers[t];
+            var box = trigger.WorldBoundingBox;
+            _candidates.Clear();
+            _jitter.DynamicTree.Query(_candidates, box);
+            for (var i = 0; i < _candidates.Count; i++)
+            {
+                if (_candidates[i] is not ColliderShape other || other == trigger || other.RigidBody == trigger.RigidBody)
+                    continue;
+                // Two triggers meet once, from the one with the lower id.
+                if (other.IsTrigger && other.ShapeId < trigger.ShapeId)
+                    continue;
+                if (trigger.Body is null && other.Body is null)
+                    continue;
+                if (!Layers.Collide(trigger.Layer, other.Layer) || !Overlaps(trigger, other))
+                    continue;
+                var key = trigger.ShapeId < other.ShapeId ? (trigger.ShapeId, other.ShapeId) : (other.ShapeId, trigger.ShapeId);
+                ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_overlaps, key, out var existed);
+                pair.A = trigger;
+                pair.B = other;
+                pair.Seen = _step;
+                _events.Add(new ContactEvent(existed ? ContactEvent.Kind.TriggerStay : ContactEvent.Kind.TriggerEnter, pair));
+            }
+        }
+        _candidates.Clear();
+        Sweep(_overlaps, ContactEvent.Kind.TriggerExit);
+    }
+
+    private static bool Overlaps(ColliderShape a, ColliderShape b)
+    {
+        ref var da = ref a.RigidBody.Data;
+        ref var db = ref b.RigidBody.Data;
+        return NarrowPhase.Overlap(a, b, da.Orientation, db.Orientation, da.Position, db.Position);
+    }
+
+    /// <summary>Pairs not seen this step have ended.</summary>
+    private void Sweep(Dictionary<(ulong, ulong), ContactPair> pairs, ContactEvent.Kind exit)
+    {
+        foreach (var (key, pair) in pairs)
+            if (pair.Seen != _step)
+            {
+                _gone.Add(key);
+                var ended = pair;
+                ended.Count = 0;
+                _events.Add(new ContactEvent(exit, ended));
+            }
+        foreach (var key in _gone)
+            pairs.Remove(key);
+        _gone.Clear();
+    }
+
+    private void Dispatch(int start = 0)
+    {
+        // Callbacks may add events of their own (a collider switched off ends its pairs); those go out too, in turn.
+        for (var i = start; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            var trigger = e.What is ContactEvent.Kind.TriggerEnter or ContactEvent.Kind.TriggerStay or ContactEvent.Kind.TriggerExit;
+            var exit = e.What is ContactEvent.Kind.TriggerExit or ContactEvent.Kind.CollisionExit;
+            // A pair whose collider left since the event was queued has already said its exit.
+            if (!exit && (e.Pair.A.Collider.Shape != e.Pair.A || e.Pair.B.Collider.Shape != e.Pair.B))
+                continue;
+            if (trigger)
+            {
+                Tell(e.Pair.A.Collider, e.Pair.B.Collider, e.What);
+                Tell(e.Pair.B.Collider, e.Pair.A.Collider, e.What);
+            }
+            else
+            {
+                Tell(e.Pair, firstSide: true, e.What);
+                Tell(e.Pair, firstSide: false, e.What);
+            }
+        }
+        _events.RemoveRange(start, _events.Count - start);
+    }
+
+    private static void Tell(Collider self, Collider other, ContactEvent.Kind what)
+    {
+        if (self.IsDestroyed && what != ContactEvent.Kind.TriggerExit)
+            return;
+        var handlers = self.TriggerHandlers;
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            var h = handlers[i];
+            if (h is Engine.Scenes.Behaviour { IsActiveAndEnabled: false })
+                continue;
+            try
+            {
+                switch (what)
+                {
+                    case ContactEvent.Kind.TriggerEnter: h.OnTriggerEnter(other); break;
+                    case ContactEvent.Kind.TriggerStay: h.OnTriggerStay(other); break;
+                    default: h.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
+        }
+    }
+
+    private void Tell(in ContactPair pair, bool firstSide, ContactEvent.Kind what)
+    {
+        var self = firstSide ? pair.A.Collider : pair.B.Collider;
+        var handlers = self.CollisionHandlers;
+        if (handlers.Count == 0)
+            return;
+        _collision.Set(pair, firstSide);
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            var h = handlers[i];
+            if (h is Engine.Scenes.Behaviour { IsActiveAndEnabled: false })
+                continue;
+            try
+            {
+                switch (what)
+                {
+                    case ContactEvent.Kind.CollisionEnter: h.OnCollisionEnter(_collision); break;
+                    case ContactEvent.Kind.CollisionStay: h.OnCollisionStay(_collision); break;
+                    default: h.OnCollisionExit(_collision); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
+        }
+    }
+}
