@@ -5,6 +5,7 @@ using Engine.Desktop.Audio;
 using Engine.Desktop.Drawing;
 using Engine.Desktop.Input;
 using Engine.Desktop.Platform;
+using Engine.Desktop.Rendering;
 using Engine.Desktop.Text;
 using Engine.Platform;
 using Raylib_cs;
@@ -48,14 +49,17 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
 
         UiFonts? fonts = null;
+        SceneRenderer? scene = null;
         World world;
         try
         {
             fonts = new UiFonts(FontPack.Embedded());
+            scene = new SceneRenderer();
             world = Startup.Run(start);
         }
         catch (Exception e)
         {
+            scene?.Dispose();
             fonts?.Dispose();
             Raylib.CloseWindow();
             Console.Error.WriteLine($"{Title}: cannot start: {Startup.Describe(e)}");
@@ -64,20 +68,25 @@ public sealed class DesktopHost
 
         using var sound = new SoundOutput();
         sound.Start(new SoftwareMixer(AudioMixer.Default));
-        Loop(world, new UiPainter(fonts), signals, sound);
+        Loop(world, scene, new UiPainter(fonts), signals, sound);
 
         sound.Stop();
         world.Shutdown();
+        scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
 
-    private static void Loop(World world, UiPainter ui, QuitSignals signals, SoundOutput sound)
+    /// <summary>Called after each drawn frame with its length in seconds; the renderer's trial scene logs frame times here.</summary>
+    public Action<double, SceneRenderer>? FrameDrawn { get; init; }
+
+    private void Loop(World world, SceneRenderer scene, UiPainter ui, QuitSignals signals, SoundOutput sound)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frameRate = int.MinValue;
+        var drawnAt = last;
         while (!signals.Requested && !world.QuitRequested && !XErrorWatch.WindowLost && !Raylib.WindowShouldClose())
         {
             if (Application.TargetFrameRate != frameRate)
@@ -117,9 +126,12 @@ public sealed class DesktopHost
                 continue;
             }
             Raylib.BeginDrawing();
-            SkyPainter.Paint(width, height);
+            if (!scene.Draw(world, width, height))
+                SkyPainter.Paint(width, height);
             ui.Paint(world, width, height);
             Raylib.EndDrawing();
+            FrameDrawn?.Invoke(now - drawnAt, scene);
+            drawnAt = now;
         }
     }
 }

@@ -22,6 +22,8 @@ public class BootTests
         Assert.NotNull(Service.Container);
         Assert.True(SingleService<ILoggerService>.Instance?.IsReady);
         Assert.True(SingleService<IStateMachineService>.Instance?.IsReady);
+        Assert.Equal("Level1", boot.World.ActiveScene?.Name);
+        Assert.False(boot.World.FindByName("LoadingCurtain", includeInactive: true)?.ActiveSelf);
         Assert.Empty(boot.Problems);
 
         boot.Dispose();

@@ -1,6 +1,7 @@
 using Yorp.Game.Services.SaveLoad;
 using Zarvo.Infrastructure;
 using Zarvo.Services.SaveLoad;
+using Zarvo.Services.SceneLoader;
 
 namespace Yorp.Game.Infrastructure;
 
@@ -12,8 +13,13 @@ public sealed class ProjectBehaviour : ProjectBehaviourBase
     protected override void RegisterSaveLoadService() =>
         RegisterService<ISaveLoadService<ProgressData>>(new SaveLoadService<ProgressData>());
 
-    /// <summary>The project group is ready. The level and its application states hang off this point.</summary>
+    /// <summary>The project group is ready: the level loads behind the curtain, which lifts once it stands.</summary>
     protected override void PostAwake()
     {
+        var loader = GetService<ISceneLoaderService>();
+        if (loader is null)
+            return;
+        loader.LoadingCurtain?.Show();
+        loader.LoadSceneAsync(nameof(SceneNames.Level1), () => loader.LoadingCurtain?.Hide());
     }
 }

@@ -1,0 +1,293 @@
+using System.Numerics;
+using Engine.Platform;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Engine.Rendering.Color;
+using Mesh = Engine.Rendering.Mesh;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>Draws the world's cameras: sky, sun shadows, lit opaque meshes front to back, then see-through ones.</summary>
+/// <remarks>
+/// The frame is drawn into an off-screen target and copied to the window. Under Xvfb's software renderer at
+/// 1280x720 the two ways measured the same within noise (about 60 frames a second for 860 draws with
+/// shadows); the off-screen way is kept because an earlier trial saw drawing to the window itself fall to a
+/// quarter of that, and the copy costs nothing measurable.
+/// Quality levels change the shadow map, its reach and the draw distance as soon as they change.
+/// </remarks>
+public sealed class SceneRenderer : IDisposable
+{
+    // Depth bias in shadow-map units, and the normal offset in shadow texels: enough against acne on the
+    // ground, small enough that shadows still meet the feet of what casts them.
+    private const float ShadowBias = 0.0006f;
+    private const float NormalOffsetTexels = 1.5f;
+    private const int CullGlFront = 0;
+    private const int CullGlBack = 1;
+
+    private static readonly Sky DefaultSky = new();
+    private static readonly Sun NoSun = new() { Color = EngineColor.Black, Intensity = 0, AmbientSky = EngineColor.White, AmbientGround = EngineColor.White };
+
+    private readonly ShaderProgram _lit = new(Shaders.LitVertex, Shaders.LitFragment);
+    private readonly ShaderProgram _depth = new(Shaders.DepthVertex, Shaders.DepthFragment);
+    private readonly ShaderProgram _sky = new(Shaders.SkyVertex, Shaders.SkyFragment);
+    private readonly LitUniforms _u;
+    private readonly int _depthModel, _depthViewProjection, _skyInverse, _skyZenith, _skyHorizon;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly RenderList _list = new();
+    private readonly Mesh _screenQuad;
+    private readonly Camera[] _cameras = new Camera[16];
+    private ShadowMap? _shadow;
+    private RenderTexture2D _target;
+    private RenderQuality _quality = RenderQuality.Current;
+
+    public SceneRenderer()
+    {
+        _u = new LitUniforms(_lit);
+        _depthModel = _depth.Find("model");
+        _depthViewProjection = _depth.Find("viewProjection");
+        _skyInverse = _sky.Find("inverseViewProjection");
+        _skyZenith = _sky.Find("zenith");
+        _skyHorizon = _sky.Find("horizon");
+        _screenQuad = new MeshBuilder().Quad(new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0), EngineColor.White).Build("screen");
+        QualityLevels.Changed += OnQualityChanged;
+    }
+
+    /// <summary>Draw into an off-screen target and copy it to the window; on by default.</summary>
+    public bool OffScreen { get; set; } = true;
+
+    /// <summary>Whether the sun casts shadows at all, whatever the quality level; for measuring.</summary>
+    public bool Shadows { get; set; } = true;
+
+    /// <summary>Meshes drawn in the last frame, shadow casters included.</summary>
+    public int DrawCount { get; private set; }
+
+    /// <summary>Draws every enabled camera of the world; false when there is none, so the host paints its own sky.</summary>
+    public bool Draw(World world, int width, int height)
+    {
+        var count = GatherCameras(world);
+        if (count == 0)
+            return false;
+        Rlgl.DrawRenderBatchActive();
+        DrawCount = 0;
+        var framebuffer = OffScreen ? Target(width, height) : 0u;
+        for (var i = 0; i < count; i++)
+        {
+            DrawCamera(world, _cameras[i], framebuffer, width, height);
+            var stack = _cameras[i].Stack;
+            for (var s = 0; s < stack.Count; s++)
+                if (stack[s].IsActiveAndEnabled)
+                    DrawCamera(world, stack[s], framebuffer, width, height);
+        }
+        Restore(width, height);
+        if (OffScreen)
+        {
+            // Render targets are stored bottom row first; a negative source height turns the copy the right way up.
+            var texture = _target.Texture;
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height),
+                Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+        _meshes.EndFrame();
+        Array.Clear(_cameras);
+        return true;
+    }
+
+    private int GatherCameras(World world)
+    {
+        var count = 0;
+        for (var i = 0; i < Camera.EnabledCount && count < _cameras.Length; i++)
+        {
+            var camera = Camera.EnabledAt(i);
+            if (camera.IsOverlay || camera.Owner.World != world)
+                continue;
+            // Insertion by depth: a handful of cameras at most.
+            var at = count++;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+            {
+                _cameras[at] = _cameras[at - 1];
+                at--;
+            }
+            _cameras[at] = camera;
+        }
+        return count;
+    }
+
+    private void DrawCamera(World world, Camera camera, uint framebuffer, int width, int height)
+    {
+        var far = Math.Min(camera.FarClip, _quality.DrawDistance);
+        var viewProjection = camera.View * camera.ProjectionFor(far);
+        _list.Build(world, camera, new Frustum(viewProjection));
+        var sun = Sun.Of(world) ?? NoSun;
+        var sky = Sky.Of(world) ?? DefaultSky;
+
+        var shadowed = Shadows && _quality.Shadows && sun.CastShadows && sun != NoSun && !camera.IsOverlay;
+        if (shadowed)
+            DrawShadows(camera, sun, Math.Min(_quality.ShadowDistance, far));
+
+        Rlgl.EnableFramebuffer(framebuffer);
+        if (framebuffer == 0)
+            Rlgl.DisableFramebuffer();
+        var rect = camera.PixelRect;
+        var (x, y, w, h) = ((int)rect.X, (int)rect.Y, Math.Max(1, (int)rect.Z), Math.Max(1, (int)rect.W));
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Clear(camera, sky, viewProjection);
+        Rlgl.DisableScissorTest();
+
+        _lit.Use();
+        var u = _u;
+        ShaderProgram.Set(u.ViewProjection, GlMatrix.ClipToGl(viewProjection));
+        ShaderProgram.Set(u.Eye, camera.Transform.Position);
+        ShaderProgram.Set(u.SunDirection, sun.Direction);
+        ShaderProgram.Set(u.SunColor, Rgb(sun.Color) * sun.Intensity);
+        ShaderProgram.Set(u.AmbientSky, Rgb(sun.AmbientSky));
+        ShaderProgram.Set(u.AmbientGround, Rgb(sun.AmbientGround));
+        ShaderProgram.Set(u.HazeColor, Rgb(sky.Haze));
+        ShaderProgram.Set(u.HazeDistance, sky.HazeDistance > 0 ? sky.HazeDistance : float.MaxValue);
+        ShaderProgram.Set(u.ShadowTaps, _quality.ShadowTaps);
+        ShaderProgram.Set(u.ShadowBias, ShadowBias);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(shadowed ? _shadow!.DepthTexture : Rlgl.GetTextureIdDefault());
+        ShaderProgram.SetSampler(u.ShadowMap, 1);
+        if (shadowed)
+        {
+            ShaderProgram.Set(u.LightViewProjection, _shadow!.ViewProjection);
+            ShaderProgram.Set(u.ShadowTexel, 1f / _shadow.Size);
+            ShaderProgram.Set(u.ShadowNormalOffset, _shadow.TexelWorldSize * NormalOffsetTexels);
+        }
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlFront);
+        Rlgl.DisableColorBlend();
+        DrawLit(_list.Opaque, shadowed);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        DrawLit(_list.Transparent, shadowed);
+        Rlgl.EnableDepthMask();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    private void DrawLit(ReadOnlySpan<DrawItem> items, bool shadowed)
+    {
+        var u = _u;
+        foreach (ref readonly var item in items)
+        {
+            var material = item.Material;
+            ShaderProgram.Set(u.Model, item.LocalToWorld);
+            ShaderProgram.Set(u.BaseColor, material.BaseColor.ToVector4());
+            ShaderProgram.Set(u.Emission, Rgb(material.Emission));
+            ShaderProgram.Set(u.Unlit, material.Unlit ? 1f : 0f);
+            ShaderProgram.Set(u.ReceiveShadows, shadowed && item.Renderer.ReceiveShadows ? 1f : 0f);
+            _meshes.Get(item.Mesh).Draw();
+            DrawCount++;
+        }
+    }
+
+    private void DrawShadows(Camera camera, Sun sun, float distance)
+    {
+        if (_shadow is null || _shadow.Size != _quality.ShadowSize)
+        {
+            _shadow?.Dispose();
+            _shadow = new ShadowMap(_quality.ShadowSize);
+        }
+        _shadow.Fit(camera, sun.Direction, distance);
+        var casters = _list.FindCasters(new Frustum(_shadow.ViewProjection));
+
+        Rlgl.EnableFramebuffer(_shadow.Framebuffer);
+        Rlgl.Viewport(0, 0, _shadow.Size, _shadow.Size);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        // Only the faces turned from the sun are drawn: a solid's far side lies deeper than its lit side, so the
+        // lit side never shades itself, and the gap is too thin to lift a shadow off its caster's foot.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlBack);
+        _depth.Use();
+        ShaderProgram.Set(_depthViewProjection, GlMatrix.ClipToGl(_shadow.ViewProjection));
+        foreach (ref readonly var item in casters)
+        {
+            ShaderProgram.Set(_depthModel, item.LocalToWorld);
+            _meshes.Get(item.Mesh).Draw();
+            DrawCount++;
+        }
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void Clear(Camera camera, Sky sky, in Matrix4x4 viewProjection)
+    {
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky:
+                Rlgl.ClearScreenBuffers();
+                Rlgl.DisableDepthTest();
+                Rlgl.DisableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                _sky.Use();
+                Matrix4x4.Invert(viewProjection, out var inverse);
+                ShaderProgram.Set(_skyInverse, inverse);
+                ShaderProgram.Set(_skyZenith, Rgb(sky.Zenith));
+                ShaderProgram.Set(_skyHorizon, Rgb(sky.Horizon));
+                _meshes.Get(_screenQuad).Draw();
+                Rlgl.EnableDepthMask();
+                break;
+            case CameraClear.SolidColor:
+                var c = camera.BackgroundColor;
+                Rlgl.ClearColor(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClear.DepthOnly:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.EnableDepthMask();
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    /// <summary>Leaves GL as the window library's 2D drawing expects it.</summary>
+    private static void Restore(int width, int height)
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlBack);
+        Rlgl.EnableColorBlend();
+    }
+
+    private uint Target(int width, int height)
+    {
+        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            if (_target.Id != 0)
+                Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(width, height);
+        }
+        return _target.Id;
+    }
+
+    private void OnQualityChanged(int level, bool applyExpensiveChanges) => _quality = RenderQuality.Of(level);
+
+    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    public void Dispose()
+    {
+        QualityLevels.Changed -= OnQualityChanged;
+        _meshes.Dispose();
+        _shadow?.Dispose();
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
+        _lit.Dispose();
+        _depth.Dispose();
+        _sky.Dispose();
+    }
+}

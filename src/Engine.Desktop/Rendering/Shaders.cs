@@ -1,0 +1,138 @@
+namespace Engine.Desktop.Rendering;
+
+/// <summary>The renderer's GLSL 3.30 programs: lit colour with sun, shade and haze; shadow depth; and the sky.</summary>
+/// <remarks>
+/// Matrices arrive as System.Numerics lays them out, which GL reads as their transpose; multiplying with the
+/// vector on the left (<c>v * M</c>) then gives exactly the engine's row-vector product, so nothing is transposed.
+/// Lighting is worked out per vertex: faces are flat, so each face's vertices agree and the fragments need
+/// only the shadow and the haze, which keeps a software rasteriser's per-pixel work small.
+/// </remarks>
+internal static class Shaders
+{
+    public const string LitVertex = """
+        #version 330
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec4 color;
+        uniform mat4 model;
+        uniform mat4 viewProjection;
+        uniform mat4 lightViewProjection;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform float unlit;
+        uniform float shadowNormalOffset;
+        out vec3 worldPosition;
+        out vec3 ambientPart;
+        out vec3 sunPart;
+        out vec4 shadowPosition;
+        out float surfaceAlpha;
+        out float facing;
+        void main() {
+            vec4 world = vec4(position, 1.0) * model;
+            vec3 n = normalize((vec4(normal, 0.0) * model).xyz);
+            vec4 albedo = color * baseColor;
+            float sunAmount = max(dot(n, -sunDirection), 0.0);
+            vec3 hemisphere = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            ambientPart = mix(albedo.rgb * hemisphere + emission, albedo.rgb, unlit);
+            sunPart = albedo.rgb * sunColor * sunAmount * (1.0 - unlit);
+            facing = sunAmount;
+            surfaceAlpha = albedo.a;
+            worldPosition = world.xyz;
+            // Looking the shadow up from a point pushed off the surface keeps faces from shadowing themselves.
+            shadowPosition = vec4(world.xyz + n * shadowNormalOffset, 1.0) * lightViewProjection;
+            gl_Position = world * viewProjection;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 ambientPart;
+        in vec3 sunPart;
+        in vec4 shadowPosition;
+        in float surfaceAlpha;
+        in float facing;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        uniform float shadowBias;
+        uniform float shadowTaps;
+        uniform float receiveShadows;
+        uniform vec3 eye;
+        uniform vec3 hazeColor;
+        uniform float hazeDistance;
+        out vec4 fragColor;
+        float lit(vec2 uv, float depth) {
+            return depth <= texture(shadowMap, uv).r ? 1.0 : 0.0;
+        }
+        void main() {
+            float light = 1.0;
+            vec3 s = shadowPosition.xyz * vec3(0.5, 0.5, 1.0) + vec3(0.5, 0.5, 0.0);
+            if (receiveShadows > 0.5 && facing > 0.0 && s.x > 0.0 && s.x < 1.0 && s.y > 0.0 && s.y < 1.0 && s.z < 1.0) {
+                // Slope-scaled: a face turned away from the sun spans more depth per texel.
+                float slope = sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05);
+                float depth = s.z - shadowBias * (1.0 + min(slope, 8.0));
+                if (shadowTaps > 1.5) {
+                    float o = shadowTexel * 0.75;
+                    light = 0.25 * (lit(s.xy + vec2(-o, -o * 0.4), depth) + lit(s.xy + vec2(o, o * 0.4), depth)
+                                  + lit(s.xy + vec2(o * 0.4, -o), depth) + lit(s.xy + vec2(-o * 0.4, o), depth));
+                } else {
+                    light = lit(s.xy, depth);
+                }
+            }
+            vec3 color = ambientPart + sunPart * light;
+            float d = length(worldPosition - eye) / hazeDistance;
+            float haze = 1.0 - exp(-d * d);
+            fragColor = vec4(mix(color, hazeColor, haze), surfaceAlpha);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        layout(location = 0) in vec3 position;
+        uniform mat4 model;
+        uniform mat4 viewProjection;
+        void main() {
+            gl_Position = vec4(position, 1.0) * model * viewProjection;
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 fragColor;
+        void main() {
+            fragColor = vec4(1.0);
+        }
+        """;
+
+    /// <summary>A full-screen quad whose corners carry their view rays; the colour follows the ray's height.</summary>
+    public const string SkyVertex = """
+        #version 330
+        layout(location = 0) in vec3 position;
+        uniform mat4 inverseViewProjection;
+        out vec3 ray;
+        void main() {
+            vec4 near = vec4(position.xy, 0.0, 1.0) * inverseViewProjection;
+            vec4 far = vec4(position.xy, 1.0, 1.0) * inverseViewProjection;
+            ray = far.xyz / far.w - near.xyz / near.w;
+            gl_Position = vec4(position.xy, 0.999, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 ray;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        out vec4 fragColor;
+        void main() {
+            float up = normalize(ray).y;
+            // Below the horizon the haze colour carries on, so the ground's far edge melts into it.
+            float t = pow(clamp(up, 0.0, 1.0), 0.6);
+            fragColor = vec4(mix(horizon, zenith, t), 1.0);
+        }
+        """;
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>What one camera draws this frame: opaque meshes front to back, then transparent ones back to front,
+/// each culled against the view; and the shadow casters for a light's volume.</summary>
+/// <remarks>
+/// Built by walking the live scenes' trees top-down, so each object's matrix is worked out once.
+/// The arrays grow to the largest scene seen and are reused, so a frame allocates nothing.
+/// </remarks>
+public sealed class RenderList
+{
+    private const int InitialCapacity = 256;
+
+    // Cached delegates: sorting a span with them allocates nothing, where an IComparer is wrapped anew each call.
+    private static readonly Comparison<DrawItem> NearFirst = (a, b) => a.Depth.CompareTo(b.Depth);
+    private static readonly Comparison<DrawItem> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+
+    private DrawItem[] _all = new DrawItem[InitialCapacity];
+    private DrawItem[] _opaque = new DrawItem[InitialCapacity];
+    private DrawItem[] _transparent = new DrawItem[InitialCapacity];
+    private DrawItem[] _casters = new DrawItem[InitialCapacity];
+    private int _allCount, _opaqueCount, _transparentCount, _casterCount;
+    private int _mask;
+    private Vector3 _eye, _forward;
+
+    public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
+
+    public ReadOnlySpan<DrawItem> Transparent => _transparent.AsSpan(0, _transparentCount);
+
+    /// <summary>The shadow casters found by the last <see cref="FindCasters"/>.</summary>
+    public ReadOnlySpan<DrawItem> Casters => _casters.AsSpan(0, _casterCount);
+
+    /// <summary>Every enabled renderer on the camera's layers, before culling.</summary>
+    public int Candidates => _allCount;
+
+    /// <summary>Collects and sorts what <paramref name="camera"/> sees of <paramref name="world"/>.</summary>
+    /// <param name="view">The volume to cull against; the camera's own frustum unless the draw distance is shorter.</param>
+    public void Build(World world, Camera camera, in Frustum view)
+    {
+        _allCount = _opaqueCount = _transparentCount = _casterCount = 0;
+        _mask = camera.CullingMask;
+        _eye = camera.Transform.Position;
+        _forward = camera.Transform.Forward;
+        for (var s = 0; s < World.LiveSceneSlots; s++)
+            if (world.LiveScene(s) is { } scene)
+                for (var i = 0; i < scene.Roots.Count; i++)
+                    Walk(scene.Roots[i], Matrix4x4.Identity);
+
+        for (var i = 0; i < _allCount; i++)
+        {
+            ref readonly var item = ref _all[i];
+            if (!view.Intersects(item.WorldBounds))
+                continue;
+            if (item.Material.Transparent)
+                Append(ref _transparent, ref _transparentCount, item);
+            else
+                Append(ref _opaque, ref _opaqueCount, item);
+        }
+        _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
+        _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
+    }
+
+    public void Build(World world, Camera camera) => Build(world, camera, camera.Frustum);
+
+    /// <summary>Picks the opaque shadow casters of the last build that touch a light's volume, seen or not.</summary>
+    public ReadOnlySpan<DrawItem> FindCasters(in Frustum lightVolume)
+    {
+        _casterCount = 0;
+        for (var i = 0; i < _allCount; i++)
+        {
+            ref readonly var item = ref _all[i];
+            if (item.Renderer.CastShadows && !item.Material.Transparent && !item.Material.Unlit && lightVolume.Intersects(item.WorldBounds))
+                Append(ref _casters, ref _casterCount, item);
+        }
+        return Casters;
+    }
+
+    private void Walk(SceneObject obj, in Matrix4x4 parent)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+            return;
+        var t = obj.Transform;
+        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) *
+                    Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        if (Layers.Contains(_mask, obj.Layer))
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is MeshRenderer { Enabled: true, Batched: false, IsDestroyed: false } renderer)
+                {
+                    var bounds = renderer.Mesh.Bounds.Transformed(world);
+                    var depth = Vector3.Dot(bounds.Center - _eye, _forward);
+                    Append(ref _all, ref _allCount, new DrawItem(renderer, world, bounds, depth));
+                }
+        }
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i].Owner, world);
+    }
+
+    private static void Append(ref DrawItem[] items, ref int count, in DrawItem item)
+    {
+        if (count == items.Length)
+            Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Engine.Tests.Rendering;
+
+public class RenderListTests : WorldTest
+{
+    private static readonly Mesh Cube = new MeshBuilder().Box(Vector3.One, Color.White).Build("cube");
+    private static readonly Material Solid = Material.Opaque("solid", Color.White);
+    private static readonly Material Glass = Material.SeeThrough("glass", new Color(1, 1, 1, 0.5f));
+
+    private (World World, Camera Camera) Scene()
+    {
+        var world = NewWorld();
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        var camera = new SceneObject("camera").Add(new Camera { FarClip = 200 });
+        return (world, camera);
+    }
+
+    private static MeshRenderer Put(string name, Vector3 at, Material material, Transform? parent = null)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Transform.LocalPosition = at;
+        return obj.Add(new MeshRenderer(Cube, material));
+    }
+
+    [Fact]
+    public void Opaque_draws_come_front_to_back_and_transparent_back_to_front_with_unseen_ones_culled()
+    {
+        var (world, camera) = Scene();
+        Put("far", new Vector3(0, 0, 30), Solid);
+        Put("near", new Vector3(0, 0, 5), Solid);
+        Put("behind", new Vector3(0, 0, -5), Solid);
+        Put("glass near", new Vector3(1, 0, 8), Glass);
+        Put("glass far", new Vector3(1, 0, 40), Glass);
+        var list = new RenderList();
+
+        list.Build(world, camera);
+
+        Assert.Equal(["near", "far"], Names(list.Opaque));
+        Assert.Equal(["glass far", "glass near"], Names(list.Transparent));
+        Assert.Equal(5, list.Candidates);
+    }
+
+    [Fact]
+    public void Children_are_drawn_where_their_parents_carry_them_and_hidden_things_are_skipped()
+    {
+        var (world, camera) = Scene();
+        var parent = Put("parent", new Vector3(0, 0, 10), Solid);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        Put("child", new Vector3(1, 0, 0), Solid, parent.Transform);
+        Put("off", new Vector3(0, 0, 12), Solid).Enabled = false;
+        Put("inactive", new Vector3(0, 0, 12), Solid).Owner.SetActive(false);
+        var layered = Put("other layer", new Vector3(0, 0, 12), Solid);
+        layered.Owner.Layer = 3;
+        camera.CullingMask = ~Layers.Mask(3);
+        var list = new RenderList();
+
+        list.Build(world, camera);
+
+        Assert.Equal(["parent", "child"], Names(list.Opaque));
+        Assert.Equal(new Vector3(2, 0, 10), list.Opaque[1].WorldBounds.Center);
+        Assert.Equal(new Vector3(2, 2, 2), list.Opaque[1].WorldBounds.Size);
+    }
+
+    [Fact]
+    public void Shadow_casters_are_found_outside_the_view_but_inside_the_lights_volume()
+    {
+        var (world, camera) = Scene();
+        Put("seen", new Vector3(0, 0, 10), Solid);
+        Put("behind", new Vector3(0, 0, -10), Solid);
+        Put("glass", new Vector3(0, 0, 12), Glass);
+        Put("far away", new Vector3(500, 0, 0), Solid).CastShadows = true;
+        Put("no shadow", new Vector3(0, 0, 11), Solid).CastShadows = false;
+        var list = new RenderList();
+        list.Build(world, camera);
+        var light = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0, 50, 0), Vector3.Zero, Vector3.UnitZ) *
+                    Matrix4x4.CreateOrthographicLeftHanded(60, 60, 1, 100);
+
+        var casters = list.FindCasters(new Frustum(light));
+
+        Assert.Equal(["seen", "behind"], Names(casters));
+    }
+
+    [Fact]
+    public void Building_the_list_again_allocates_nothing()
+    {
+        var (world, camera) = Scene();
+        for (var i = 0; i < 600; i++)
+            Put("box", new Vector3(i % 30 * 3 - 45, 0, i / 30 * 3), i % 7 == 0 ? Glass : Solid);
+        var list = new RenderList();
+        list.Build(world, camera);
+        list.FindCasters(camera.Frustum);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            list.Build(world, camera);
+            list.FindCasters(camera.Frustum);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(list.Opaque.Length > 100);
+    }
+
+    private static string[] Names(ReadOnlySpan<DrawItem> items)
+    {
+        var names = new string[items.Length];
+        for (var i = 0; i < items.Length; i++)
+            names[i] = items[i].Renderer.Name;
+        return names;
+    }
+}
