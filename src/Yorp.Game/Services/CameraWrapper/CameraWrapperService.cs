@@ -1,0 +1,38 @@
+using Yorp.Game.Services.GamePause;
+using Zarvo.Services;
+
+namespace Yorp.Game.Services.CameraWrapper;
+
+/// <summary>Ends scripted camera moves: raises the end and resumes a game that the move paused.</summary>
+public sealed class CameraWrapperService : ServiceBase, ICameraWrapperService
+{
+    private IGamePauseService? _pause;
+    private readonly int _minRequiredLevel = 4;
+
+    public event Action? OnEndMove;
+
+    /// <summary>The lowest level at which scripted moves are planned to play; nothing reads it yet.</summary>
+    public int MinRequiredLevel => _minRequiredLevel;
+
+    public override void Inject() => _pause = GetService<IGamePauseService>();
+
+    public override void Destroy() => Debug("Destroy in CameraWrapperService", true);
+
+    public void FollowCamera(Action? callback, VirtualCamera? virtualCamera)
+    {
+    }
+
+    public void Skip()
+    {
+    }
+
+    public void EndMove()
+    {
+        OnEndMove?.Invoke();
+        _pause?.Play();
+    }
+
+    public void ActiveCamera(bool isActive)
+    {
+    }
+}

@@ -1,0 +1,10 @@
+using Zarvo.Services;
+
+namespace Yorp.Game.Services.PlayerSpawner;
+
+/// <summary>Creates the level's player and hands it to those who wait for it.</summary>
+public interface IPlayerSpawnerService : ISceneService
+{
+    /// <summary>Completes with the player once it stands at its spawn point; at once if it already does.</summary>
+    Task<Player> GetPlayerAsync();
+}
