@@ -44,7 +44,8 @@ public sealed class TextLayout
 
     /// <summary>Lays the text out at one size.</summary>
     /// <param name="wrapWidth">Lines break to stay within this width; zero or less never breaks but at newlines.</param>
-    public void Build(string text, bool rich, IGlyphMetrics metrics, float size, float lineSpacing, float wrapWidth)
+    /// <param name="bold">Draws all of it in the bold weight, as a bold label does.</param>
+    public void Build(string text, bool rich, IGlyphMetrics metrics, float size, float lineSpacing, float wrapWidth, bool bold = false)
     {
         if (rich)
             RichText.Parse(text, _runs, _visible);
@@ -56,17 +57,17 @@ public sealed class TextLayout
         }
         Size = size;
         LineHeight = size * lineSpacing;
-        Place(metrics, wrapWidth);
+        Place(metrics, wrapWidth, bold);
     }
 
     /// <summary>Lays the text out at the largest size from <paramref name="size"/> down to <paramref name="minSize"/> that fits the box.</summary>
     /// <returns>Whether it fits; at the smallest size it may still not.</returns>
-    public bool Fit(string text, bool rich, IGlyphMetrics metrics, float size, float minSize, float lineSpacing, Vector2 box, bool wrap)
+    public bool Fit(string text, bool rich, IGlyphMetrics metrics, float size, float minSize, float lineSpacing, Vector2 box, bool wrap, bool bold = false)
     {
         minSize = MathF.Min(minSize, size);
         while (true)
         {
-            Build(text, rich, metrics, size, lineSpacing, wrap ? box.X : 0f);
+            Build(text, rich, metrics, size, lineSpacing, wrap ? box.X : 0f, bold);
             var fits = Height <= box.Y * 1.001f && Width <= box.X * 1.001f;
             if (fits || size <= minSize)
                 return fits;
@@ -74,7 +75,7 @@ public sealed class TextLayout
         }
     }
 
-    private void Place(IGlyphMetrics metrics, float wrapWidth)
+    private void Place(IGlyphMetrics metrics, float wrapWidth, bool bold)
     {
         Glyphs.Clear();
         LineWidths.Clear();
@@ -84,6 +85,7 @@ public sealed class TextLayout
         var afterSpace = -1;
         foreach (var run in _runs)
         {
+            var runBold = run.Bold || bold;
             for (var i = run.Start; i < run.Start + run.Length; i++)
             {
                 var c = _visible[i];
@@ -93,7 +95,7 @@ public sealed class TextLayout
                     (line, x, lineStart, afterSpace) = (line + 1, 0f, Glyphs.Count, -1);
                     continue;
                 }
-                var advance = metrics.Advance(c, run.Bold) * Size;
+                var advance = metrics.Advance(c, runBold) * Size;
                 if (wrapWidth > 0f && c != ' ' && x + advance > wrapWidth && Glyphs.Count > lineStart)
                 {
                     // Break after the last space if the line has one, else before this character.
@@ -107,7 +109,7 @@ public sealed class TextLayout
                     lineStart = breakAt;
                     afterSpace = -1;
                 }
-                Glyphs.Add(new PlacedGlyph(c, x, advance, line, run.Color, run.Bold));
+                Glyphs.Add(new PlacedGlyph(c, x, advance, line, run.Color, runBold));
                 x += advance;
                 if (c == ' ')
                     afterSpace = Glyphs.Count;
