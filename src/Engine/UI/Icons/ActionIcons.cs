@@ -26,7 +26,7 @@ public static class ActionIcons
     /// <summary>An open hand reaching to grab: palm, four fingers and a thumb.</summary>
     public static readonly IconShape Hand = new("hand",
         Box(new(0.02f, -0.38f), new(0.92f, 0.86f)),
-        Circle(new(0.02f, -0.62f), 0.46f),
+        Circle(new(0.02f, -0.5f), 0.44f),
         Stroke(0.22f, new(-0.34f, -0.1f), new(-0.36f, 0.48f)),
         Stroke(0.22f, new(-0.1f, -0.1f), new(-0.1f, 0.78f)),
         Stroke(0.22f, new(0.14f, -0.1f), new(0.16f, 0.72f)),
