@@ -24,7 +24,8 @@ public class WindowTests
         using var game = GameProcess.Start(display.Name);
         var window = display.WaitForWindow("Yorp", game);
 
-        var shot = WaitForPicture(display, game);
+        // The loading curtain comes first; the level's picture follows once it has loaded.
+        var shot = WaitForPicture(display, game, s => s.CountBright(400, 250, 880, 470, 240) > 2000);
         // The sky is a gradient, so a drawn frame has many colours; the white title sits in the middle.
         Assert.True(shot.DistinctColours() > 32, $"only {shot.DistinctColours()} colours on screen");
         Assert.True(shot.CountBright(400, 250, 880, 470, 240) > 2000, "no white title in the middle of the window");
@@ -61,15 +62,15 @@ public class WindowTests
         Assert.Contains("OpenGL", line);
     }
 
-    /// <summary>The first screenshot that shows more than one colour, once the first frame is up.</summary>
-    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game)
+    /// <summary>The first screenshot that shows more than one colour and passes <paramref name="ready"/>.</summary>
+    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game, Func<Screenshot, bool> ready)
     {
         var deadline = DateTime.UtcNow + GameProcess.ExitTimeout;
         Screenshot shot;
         do
         {
             shot = display.Capture();
-            if (shot.IsComplete && shot.DistinctColours() > 1)
+            if (shot.IsComplete && shot.DistinctColours() > 1 && ready(shot))
                 return shot;
             Thread.Sleep(100);
         } while (DateTime.UtcNow < deadline && !game.HasExited);
