@@ -64,7 +64,7 @@ public sealed class Block
         var slab = Site.Slab;
         var size = CityPlan.BlockSize;
         var h = CityPlan.KerbHeight;
-        var mesh = chunk.Paint;
+        var mesh = chunk.Ground;
         mesh.Box(new Vector3(size - 2 * KerbWidth, h, size - 2 * KerbWidth), Palette.Pavement, Matrix4x4.CreateTranslation(slab.Centre with { Y = h / 2 }));
         for (var s = 0; s < 4; s++)
         {
@@ -106,10 +106,9 @@ public sealed class Block
         foreach (var (side, lots) in _rows.Rows)
         {
             var cursor = side.RunsAlongX() ? land.MinX : land.MinZ;
-            var index = 0;
-            foreach (var lot in lots)
+            for (var i = 0; i < lots.Length; i++)
             {
-                if (lot is Building building)
+                if (lots[i] is Building building)
                 {
                     var middle = cursor + building.Width / 2;
                     var front = side switch
@@ -119,13 +118,24 @@ public sealed class Block
                         Side.West => new Vector3(land.MinX + building.FrontYard, 0, middle),
                         _ => new Vector3(land.MaxX - building.FrontYard, 0, middle),
                     } with { Y = CityPlan.KerbHeight };
-                    var name = building.Name ?? $"Building {Site.Column},{Site.Row} {side} {index}";
-                    placed.Add(new PlacedBuilding(name, building, front, side));
-                    index++;
+                    var name = building.Name ?? $"Building {Site.Column},{Site.Row} {side} {i}";
+                    // Rows run east or north; a front looking north or west has the row's earlier lots on its right.
+                    var before = Cover(lots, i - 1);
+                    var after = Cover(lots, i + 1);
+                    var flipped = side is Side.North or Side.West;
+                    placed.Add(new PlacedBuilding(name, building, front, side)
+                    {
+                        CoverLeft = flipped ? after : before,
+                        CoverRight = flipped ? before : after,
+                    });
                 }
-                cursor += lot.Width;
+                cursor += lots[i].Width;
             }
         }
         return placed;
     }
+
+    /// <summary>The height of the lot at <paramref name="index"/> if it is a building touching its neighbour, else nothing.</summary>
+    private static float Cover(Lot[] lots, int index) =>
+        index >= 0 && index < lots.Length && lots[index] is Building b ? b.Height : 0;
 }

@@ -37,6 +37,8 @@ public static class CityBuilder
             var obj = new SceneObject(chunk.Name, root.Transform);
             foreach (var mesh in chunk.Meshes)
                 obj.Add(new MeshRenderer(mesh, paint) { Static = true, CastShadows = chunk.CastsShadows });
+            if (chunk.Ground is { } ground)
+                obj.Add(new MeshRenderer(ground, paint) { Static = true, CastShadows = false });
             if (chunk.Water is { } pond)
                 obj.Add(new MeshRenderer(pond, water) { Static = true, CastShadows = false });
             foreach (var solid in chunk.Solids)
@@ -46,7 +48,7 @@ public static class CityBuilder
     }
 
     /// <summary>A temporary view of the city until the animal's camera follows it: sun, sky, and a camera on the first spawn point.</summary>
-    public static void Daylight(CityPlan plan)
+    public static SceneObject Daylight(CityPlan plan)
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-35), float.DegreesToRadians(50), 0);
@@ -58,6 +60,7 @@ public static class CityBuilder
         camera.Transform.Position = spawn.Position + new Vector3(0, 1.7f, -4f);
         camera.Transform.LookAt(spawn.Position + spawn.Forward * 30f + new Vector3(0, 4f, 0));
         camera.Add(new Camera { FarClip = 900 });
+        return camera;
     }
 
     /// <summary>The making of each chunk, in the order the loading bar shows them.</summary>

@@ -19,6 +19,9 @@ public sealed class CityChunk(string name)
 
     public MeshBuilder Water { get; } = new();
 
+    /// <summary>Paving, grass and kerbs: flat things that take shadows and cast none, kept out of the shadow pass.</summary>
+    public MeshBuilder Ground { get; } = new();
+
     public List<Bounds> Solids { get; } = new();
 
     /// <summary>Whether the chunk's meshes cast shadows; flat ground and far hills need not.</summary>
@@ -45,12 +48,13 @@ public sealed class CityChunk(string name)
     {
         var meshes = _paint.Where(b => b.VertexCount > 0).Select((b, i) => b.Build($"{Name} {i}")).ToArray();
         var water = Water.VertexCount > 0 ? Water.Build($"{Name} water") : null;
-        return new PreparedChunk(Name, meshes, water, [.. Solids], CastsShadows);
+        var ground = Ground.VertexCount > 0 ? Ground.Build($"{Name} ground") : null;
+        return new PreparedChunk(Name, meshes, ground, water, [.. Solids], CastsShadows);
     }
 }
 
 /// <summary>A chunk's finished meshes and colliders, ready to become scene objects.</summary>
-public sealed record PreparedChunk(string Name, IReadOnlyList<Mesh> Meshes, Mesh? Water, IReadOnlyList<Bounds> Solids, bool CastsShadows)
+public sealed record PreparedChunk(string Name, IReadOnlyList<Mesh> Meshes, Mesh? Ground, Mesh? Water, IReadOnlyList<Bounds> Solids, bool CastsShadows)
 {
-    public int TriangleCount => Meshes.Sum(m => m.TriangleCount) + (Water?.TriangleCount ?? 0);
+    public int TriangleCount => Meshes.Sum(m => m.TriangleCount) + (Ground?.TriangleCount ?? 0) + (Water?.TriangleCount ?? 0);
 }

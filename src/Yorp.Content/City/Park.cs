@@ -28,10 +28,10 @@ public sealed class Park : IBlockFeature
         var land = site.Land;
         var centre = site.Centre with { Y = CityPlan.KerbHeight };
         var y = CityPlan.KerbHeight;
-        Surface.Flat(mesh, land.MinX, land.MinZ, land.MaxX, land.MaxZ, y + 0.01f, Palette.Grass);
+        Surface.Flat(chunk.Ground, land.MinX, land.MinZ, land.MaxX, land.MaxZ, y + 0.01f, Palette.Grass);
         var half = PathWidth / 2;
-        Surface.Flat(mesh, centre.X - half, land.MinZ, centre.X + half, land.MaxZ, y + 0.02f, Palette.Path);
-        Surface.Flat(mesh, land.MinX, centre.Z - half, land.MaxX, centre.Z + half, y + 0.02f, Palette.Path);
+        Surface.Flat(chunk.Ground, centre.X - half, land.MinZ, centre.X + half, land.MaxZ, y + 0.02f, Palette.Path);
+        Surface.Flat(chunk.Ground, land.MinX, centre.Z - half, land.MaxX, centre.Z + half, y + 0.02f, Palette.Path);
 
         var pond = centre + PondOffset;
         mesh.Prism(PondRadius + 0.5f, 0.3f, 14, Palette.Trim, Matrix4x4.CreateTranslation(pond + new Vector3(0, 0.15f, 0)));

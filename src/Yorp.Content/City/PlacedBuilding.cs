@@ -44,6 +44,11 @@ public sealed class PlacedBuilding
 
     public RoofArea Roof { get; }
 
+    /// <summary>How high the neighbour touching its left wall (its own -x) stands; no windows are hidden below that.</summary>
+    public float CoverLeft { get; init; }
+
+    public float CoverRight { get; init; }
+
     public float Top => Footprint.Height + Spec.Height;
 
     private float W => Spec.Width;
@@ -133,7 +138,7 @@ public sealed class PlacedBuilding
                 if (W > 6)
                     Facade.Window(mesh, face + new Vector3(s * W / 4 + s * 0.4f, 1.6f, 0), front, at);
         }
-        SideWindows(mesh, 0.4f, W, D);
+        SideWindows(mesh, 0.4f, W, D, 0);
     }
 
     private void Storey(MeshBuilder mesh, float floor, float w, float d, float inset)
@@ -143,17 +148,21 @@ public sealed class PlacedBuilding
         Facade.WindowRow(mesh, new Vector3(0, y, -d / 2), Vector3.UnitX, -Vector3.UnitZ, w, at);
         if (D < HiddenBackDepth || inset > 0)
             Facade.WindowRow(mesh, new Vector3(0, y, d / 2), -Vector3.UnitX, Vector3.UnitZ, w, at);
-        SideWindows(mesh, floor, w, d);
+        SideWindows(mesh, floor, w, d, inset);
         // A white band at each floor line, the trim that makes a storey read as a storey.
         mesh.Box(new Vector3(w + 0.12f, 0.16f, d + 0.12f), Palette.Trim, Local(0, floor, 0));
     }
 
-    private void SideWindows(MeshBuilder mesh, float floor, float w, float d)
+    /// <summary>Windows on the end walls, where no neighbour stands against them: a wall inside the next house is never seen.</summary>
+    private void SideWindows(MeshBuilder mesh, float floor, float w, float d, float inset)
     {
         var at = Placed(Footprint.Height);
         var y = floor + Facade.WindowSill + Facade.WindowHeight / 2;
-        Facade.WindowRow(mesh, new Vector3(-w / 2, y, 0), -Vector3.UnitZ, -Vector3.UnitX, d, at);
-        Facade.WindowRow(mesh, new Vector3(w / 2, y, 0), Vector3.UnitZ, Vector3.UnitX, d, at);
+        var top = floor + Facade.WindowSill + Facade.WindowHeight;
+        if (inset > 0 || top > CoverLeft)
+            Facade.WindowRow(mesh, new Vector3(-w / 2, y, 0), -Vector3.UnitZ, -Vector3.UnitX, d, at);
+        if (inset > 0 || top > CoverRight)
+            Facade.WindowRow(mesh, new Vector3(w / 2, y, 0), Vector3.UnitZ, Vector3.UnitX, d, at);
     }
 
     private void Clutter(MeshBuilder mesh, CityChunk chunk)

@@ -34,13 +34,14 @@ public sealed class Plaza : IBlockFeature
         var mesh = chunk.Paint;
         var land = site.Land;
         var y = CityPlan.KerbHeight + 0.005f;
+        var ground = chunk.Ground;
         var tile = land.Size.X / Tiles;
         for (var i = 0; i < Tiles; i++)
             for (var j = 0; j < Tiles; j++)
             {
                 var x0 = land.MinX + i * tile;
                 var z0 = land.MinZ + j * tile;
-                Surface.Flat(mesh, x0, z0, x0 + tile, z0 + tile, y, (i + j) % 2 == 0 ? Palette.Paving : Palette.PavingDark);
+                Surface.Flat(ground, x0, z0, x0 + tile, z0 + tile, y, (i + j) % 2 == 0 ? Palette.Paving : Palette.PavingDark);
             }
         var centre = site.Centre with { Y = CityPlan.KerbHeight };
         Fountain(chunk, centre);

@@ -13,25 +13,23 @@ public static class Props
     public static void Lamp(CityChunk chunk, Vector3 foot, Vector3 toward)
     {
         var mesh = chunk.Paint;
-        mesh.Prism(0.2f, 0.4f, 6, Palette.DarkMetal, Matrix4x4.CreateTranslation(foot + new Vector3(0, 0.2f, 0)));
-        mesh.Prism(0.08f, LampHeight, 6, Palette.DarkMetal, Matrix4x4.CreateTranslation(foot + new Vector3(0, LampHeight / 2, 0)));
+        mesh.Prism(0.09f, LampHeight, 4, Palette.DarkMetal, Matrix4x4.CreateTranslation(foot + new Vector3(0, LampHeight / 2, 0)));
         var arm = foot + new Vector3(0, LampHeight - 0.1f, 0) + toward * 0.45f;
         var turn = Matrix4x4.CreateRotationY(MathF.Atan2(toward.X, toward.Z));
         mesh.Box(new Vector3(0.08f, 0.08f, 0.9f), Palette.DarkMetal, turn * Matrix4x4.CreateTranslation(arm));
-        mesh.Frustum(0.32f, 0.12f, 0.3f, 6, Palette.DarkMetal, Matrix4x4.CreateTranslation(foot + toward * 0.9f + new Vector3(0, LampHeight - 0.2f, 0)));
+        mesh.Frustum(0.32f, 0.12f, 0.3f, 4, Palette.DarkMetal, Matrix4x4.CreateTranslation(foot + toward * 0.9f + new Vector3(0, LampHeight - 0.2f, 0)));
         mesh.Box(new Vector3(0.3f, 0.08f, 0.3f), Palette.Butter, Matrix4x4.CreateTranslation(foot + toward * 0.9f + new Vector3(0, LampHeight - 0.38f, 0)));
         chunk.Solid(foot + new Vector3(0, LampHeight / 2, 0), new Vector3(0.3f, LampHeight, 0.3f));
     }
 
-    /// <summary>A round-crowned tree; <paramref name="size"/> scales it, and a seeded tilt of colour keeps a row from looking cloned.</summary>
+    /// <summary>A round-crowned tree, <paramref name="size"/> scaling it; the lighter green keeps a row from looking cloned.</summary>
     public static void Tree(CityChunk chunk, Vector3 foot, float size = 1f, bool light = false)
     {
         var mesh = chunk.Paint;
         var trunk = TrunkHeight * size;
-        mesh.Prism(0.16f * size, trunk, 5, Palette.Trunk, Matrix4x4.CreateTranslation(foot + new Vector3(0, trunk / 2, 0)));
+        mesh.Prism(0.16f * size, trunk, 4, Palette.Trunk, Matrix4x4.CreateTranslation(foot + new Vector3(0, trunk / 2, 0)));
         var crown = light ? Palette.LeavesLight : Palette.Leaves;
-        mesh.Sphere(1.6f * size, 4, 7, crown, Matrix4x4.CreateScale(1, 0.9f, 1) * Matrix4x4.CreateTranslation(foot + new Vector3(0, trunk + 1.1f * size, 0)));
-        mesh.Sphere(1.0f * size, 3, 6, Palette.Shade(crown, 1.08f), Matrix4x4.CreateTranslation(foot + new Vector3(0.5f * size, trunk + 2.1f * size, 0.3f * size)));
+        mesh.Sphere(1.7f * size, 3, 6, crown, Matrix4x4.CreateScale(1, 1.1f, 1) * Matrix4x4.CreateTranslation(foot + new Vector3(0, trunk + 1.3f * size, 0)));
         chunk.Solid(foot + new Vector3(0, trunk / 2, 0), new Vector3(0.4f, trunk, 0.4f) * new Vector3(size, 1, size));
     }
 
@@ -40,10 +38,10 @@ public static class Props
     {
         var mesh = chunk.Paint;
         mesh.Prism(0.18f * size, 1.2f * size, 5, Palette.Trunk, Matrix4x4.CreateTranslation(foot + new Vector3(0, 0.6f * size, 0)));
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 2; i++)
         {
-            var r = (1.9f - 0.5f * i) * size;
-            mesh.Cone(r, 2.2f * size, 7, Palette.Shade(Palette.Leaves, 0.9f + 0.06f * i),
+            var r = (1.9f - 0.6f * i) * size;
+            mesh.Cone(r, 2.6f * size, 6, Palette.Shade(Palette.Leaves, 0.9f + 0.06f * i),
                 Matrix4x4.CreateTranslation(foot + new Vector3(0, (1.0f + 1.3f * i + 1.1f) * size, 0)));
         }
         chunk.Solid(foot + new Vector3(0, 0.6f * size, 0), new Vector3(0.45f * size, 1.2f * size, 0.45f * size));

@@ -38,7 +38,7 @@ public sealed class Tower : IBlockFeature
     {
         var mesh = chunk.Paint;
         var land = site.Land;
-        Surface.Flat(mesh, land.MinX, land.MinZ, land.MaxX, land.MaxZ, CityPlan.KerbHeight + 0.005f, Palette.Paving);
+        Surface.Flat(chunk.Ground, land.MinX, land.MinZ, land.MaxX, land.MaxZ, CityPlan.KerbHeight + 0.005f, Palette.Paving);
         var foot = Foot(site);
         Matrix4x4 At(float up) => Matrix4x4.CreateTranslation(foot + new Vector3(0, up, 0));
         void Solid(float from, float height, float size) => chunk.Solid(foot + new Vector3(0, from + height / 2, 0), new Vector3(size, height, size));
