@@ -18,17 +18,18 @@ public class WindowTests
     [InlineData(Ending.WindowDestroyed)]
     [InlineData(Ending.Terminate)]
     [InlineData(Ending.Interrupt)]
-    public void WindowShowsTheTitleOnTheSkyAndQuitsCleanly(Ending ending)
+    public void WindowShowsTheCityUnderTheSkyAndQuitsCleanly(Ending ending)
     {
         using var display = VirtualDisplay.Start();
         using var game = GameProcess.Start(display.Name);
         var window = display.WaitForWindow("Yorp", game);
 
         var shot = WaitForPicture(display, game);
-        // The sky is a gradient, so a drawn frame has many colours; the white title sits in the middle.
-        Assert.True(shot.DistinctColours() > 32, $"only {shot.DistinctColours()} colours on screen");
-        Assert.True(shot.CountBright(400, 250, 880, 470, 240) > 2000, "no white title in the middle of the window");
+        // Sky above, the city's many paints and shades below: a drawn frame has hundreds of colours.
+        Assert.True(shot.DistinctColours() > 200, $"only {shot.DistinctColours()} colours on screen");
         Assert.True(shot[640, 5].B > shot[640, 5].R + 60, "the top of the screen is not sky blue");
+        // The camera stands on the plaza, so the bottom of the screen is warm paving, not sky.
+        Assert.True(shot[640, 700].R > shot[640, 700].B, "the bottom of the screen is not the plaza's paving");
 
         switch (ending)
         {

@@ -117,7 +117,8 @@ public sealed class Block
                         Side.North => new Vector3(middle, 0, land.MaxZ - building.FrontYard),
                         Side.West => new Vector3(land.MinX + building.FrontYard, 0, middle),
                         _ => new Vector3(land.MaxX - building.FrontYard, 0, middle),
-                    } with { Y = CityPlan.KerbHeight };
+                    } with
+                    { Y = CityPlan.KerbHeight };
                     var name = building.Name ?? $"Building {Site.Column},{Site.Row} {side} {i}";
                     // Rows run east or north; a front looking north or west has the row's earlier lots on its right.
                     var before = Cover(lots, i - 1);

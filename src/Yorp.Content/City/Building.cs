@@ -44,7 +44,11 @@ public sealed record Building : Lot
     /// <summary>A low box of a building, a kiosk or a garage: a door, a cornice, a flat top to jump onto.</summary>
     public static Building Shed(float height) => new()
     {
-        FixedHeight = height, Width = 3, Depth = 3, ShopFront = false, RoofKind = City.Roof.Flat,
+        FixedHeight = height,
+        Width = 3,
+        Depth = 3,
+        ShopFront = false,
+        RoofKind = City.Roof.Flat,
     };
 
     public Building Wide(float width) => this with { Width = width };
