@@ -24,7 +24,8 @@ public class WindowTests
         using var game = GameProcess.Start(display.Name);
         var window = display.WaitForWindow("Yorp", game);
 
-        var shot = WaitForPicture(display, game);
+        // The loading curtain comes first; wait for the city behind it.
+        var shot = WaitForPicture(display, game, s => s.DistinctColours() > 200 && s[640, 700].R > s[640, 700].B);
         // Sky above, the city's many paints and shades below: a drawn frame has hundreds of colours.
         Assert.True(shot.DistinctColours() > 200, $"only {shot.DistinctColours()} colours on screen");
         Assert.True(shot[640, 5].B > shot[640, 5].R + 60, "the top of the screen is not sky blue");
@@ -62,15 +63,15 @@ public class WindowTests
         Assert.Contains("OpenGL", line);
     }
 
-    /// <summary>The first screenshot that shows more than one colour, once the first frame is up.</summary>
-    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game)
+    /// <summary>The first whole screenshot that <paramref name="shows"/> what is awaited, or the last one taken.</summary>
+    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game, Func<Screenshot, bool> shows)
     {
         var deadline = DateTime.UtcNow + GameProcess.ExitTimeout;
         Screenshot shot;
         do
         {
             shot = display.Capture();
-            if (shot.IsComplete && shot.DistinctColours() > 1)
+            if (shot.IsComplete && shows(shot))
                 return shot;
             Thread.Sleep(100);
         } while (DateTime.UtcNow < deadline && !game.HasExited);
