@@ -18,18 +18,19 @@ public class WindowTests
     [InlineData(Ending.WindowDestroyed)]
     [InlineData(Ending.Terminate)]
     [InlineData(Ending.Interrupt)]
-    public void WindowShowsTheTitleOnTheSkyAndQuitsCleanly(Ending ending)
+    public void WindowShowsTheCityUnderTheSkyAndQuitsCleanly(Ending ending)
     {
         using var display = VirtualDisplay.Start();
         using var game = GameProcess.Start(display.Name);
         var window = display.WaitForWindow("Yorp", game);
 
-        // The loading curtain comes first; the level's picture follows once it has loaded.
-        var shot = WaitForPicture(display, game, s => s.CountBright(400, 250, 880, 470, 240) > 2000);
-        // The sky is a gradient, so a drawn frame has many colours; the white title sits in the middle.
-        Assert.True(shot.DistinctColours() > 32, $"only {shot.DistinctColours()} colours on screen");
-        Assert.True(shot.CountBright(400, 250, 880, 470, 240) > 2000, "no white title in the middle of the window");
+        // The loading curtain comes first; wait for the city behind it.
+        var shot = WaitForPicture(display, game, s => s.DistinctColours() > 200 && s[640, 700].R > s[640, 700].B);
+        // Sky above, the city's many paints and shades below: a drawn frame has hundreds of colours.
+        Assert.True(shot.DistinctColours() > 200, $"only {shot.DistinctColours()} colours on screen");
         Assert.True(shot[640, 5].B > shot[640, 5].R + 60, "the top of the screen is not sky blue");
+        // The camera stands on the plaza, so the bottom of the screen is warm paving, not sky.
+        Assert.True(shot[640, 700].R > shot[640, 700].B, "the bottom of the screen is not the plaza's paving");
 
         switch (ending)
         {
@@ -62,15 +63,15 @@ public class WindowTests
         Assert.Contains("OpenGL", line);
     }
 
-    /// <summary>The first screenshot that shows more than one colour and passes <paramref name="ready"/>.</summary>
-    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game, Func<Screenshot, bool> ready)
+    /// <summary>The first whole screenshot that <paramref name="shows"/> what is awaited, or the last one taken.</summary>
+    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game, Func<Screenshot, bool> shows)
     {
         var deadline = DateTime.UtcNow + GameProcess.ExitTimeout;
         Screenshot shot;
         do
         {
             shot = display.Capture();
-            if (shot.IsComplete && shot.DistinctColours() > 1 && ready(shot))
+            if (shot.IsComplete && shows(shot))
                 return shot;
             Thread.Sleep(100);
         } while (DateTime.UtcNow < deadline && !game.HasExited);

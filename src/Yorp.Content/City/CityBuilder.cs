@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Yorp.Content.City;
+
+/// <summary>Turns the city plan into scene objects: one step per block while the level loads, then objects when it activates.</summary>
+/// <remarks>
+/// Each chunk (a block, the streets, the land round the city) becomes one object with its merged meshes and
+/// its boxes, marked static: a few dozen draws for the whole city, each culled with its block.
+/// </remarks>
+public static class CityBuilder
+{
+    /// <summary>Makes every chunk, one a frame, into the cache; yields the share done so far.</summary>
+    public static IEnumerable<float> Prepare()
+    {
+        var steps = Steps(CityPlan.Level1).ToArray();
+        var chunks = new List<PreparedChunk>(steps.Length);
+        for (var i = 0; i < steps.Length; i++)
+        {
+            chunks.Add(steps[i]());
+            yield return (i + 1f) / steps.Length;
+        }
+        CityCache.Store(chunks);
+    }
+
+    /// <summary>The city's objects, from the cache if the load prepared them, else made now.</summary>
+    public static SceneObject Build(Scene scene)
+    {
+        var chunks = CityCache.Take() ?? [.. Steps(CityPlan.Level1).Select(step => step())];
+        var root = new SceneObject("City");
+        var paint = Material.Opaque("City paint", Color.White);
+        var water = Material.SeeThrough("City water", new Color(1, 1, 1, 0.8f));
+        foreach (var chunk in chunks)
+        {
+            var obj = new SceneObject(chunk.Name, root.Transform);
+            foreach (var mesh in chunk.Meshes)
+                obj.Add(new MeshRenderer(mesh, paint) { Static = true, CastShadows = chunk.CastsShadows });
+            if (chunk.Ground is { } ground)
+                obj.Add(new MeshRenderer(ground, paint) { Static = true, CastShadows = false });
+            if (chunk.Water is { } pond)
+                obj.Add(new MeshRenderer(pond, water) { Static = true, CastShadows = false });
+            foreach (var solid in chunk.Solids)
+                obj.Add(new BoxCollider(solid.Size, solid.Center));
+        }
+        return root;
+    }
+
+    /// <summary>A temporary view of the city until the animal's camera follows it: sun, sky, and a camera on the first spawn point.</summary>
+    public static SceneObject Daylight(CityPlan plan)
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-35), float.DegreesToRadians(50), 0);
+        sun.Add(new Sun());
+        new SceneObject("Sky").Add(new Sky { HazeDistance = 340f });
+
+        var spawn = plan.SpawnPoints[0];
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = spawn.Position + new Vector3(0, 1.7f, -4f);
+        camera.Transform.LookAt(spawn.Position + spawn.Forward * 30f + new Vector3(0, 4f, 0));
+        camera.Add(new Camera { FarClip = 900 });
+        return camera;
+    }
+
+    /// <summary>The making of each chunk, in the order the loading bar shows them.</summary>
+    public static IEnumerable<Func<PreparedChunk>> Steps(CityPlan plan)
+    {
+        yield return () =>
+        {
+            var land = new CityChunk("Surroundings") { CastsShadows = false };
+            Surroundings.Lay(land);
+            CityBounds.Lay(land);
+            return land.Finish();
+        };
+        yield return () =>
+        {
+            var streets = new CityChunk("Streets") { CastsShadows = false };
+            foreach (var street in plan.Streets)
+                street.Lay(streets.Paint);
+            return streets.Finish();
+        };
+        foreach (var block in plan.Blocks)
+            yield return () =>
+            {
+                var chunk = new CityChunk($"Block {block.Site.Column},{block.Site.Row}");
+                block.Lay(chunk);
+                return chunk.Finish();
+            };
+    }
+}

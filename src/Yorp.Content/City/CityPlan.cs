@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Yorp.Content.City;
+
+/// <summary>The city as places later code can ask for: spawn points, quest places, kerbs for cars, lines to walk, roofs, the tower.</summary>
+/// <remarks>
+/// The plan is worked out from the city's description alone, without a mesh, so the game's services and the
+/// tests can read it without building anything. Axes are the engine's: x east, y up, z north.
+/// </remarks>
+public sealed class CityPlan
+{
+    public const int Columns = 5;
+    public const int Rows = 5;
+    public const float RoadWidth = 10f;
+    public const float PavementWidth = 3f;
+    /// <summary>From one street's centre line to the next.</summary>
+    public const float Pitch = 54f;
+    /// <summary>A block's kerbed slab, pavement included.</summary>
+    public const float BlockSize = Pitch - RoadWidth;
+    /// <summary>A block's land inside its pavement.</summary>
+    public const float LandSize = BlockSize - 2 * PavementWidth;
+    /// <summary>The pavements' height over the road: a step anything can walk up or down.</summary>
+    public const float KerbHeight = 0.16f;
+    /// <summary>The outer streets have a pavement on their outer side too, and the edge lies beyond it.</summary>
+    public const float HalfSide = Columns * Pitch / 2 + RoadWidth / 2 + PavementWidth;
+    public const float Ceiling = 80f;
+
+    private static CityPlan? _level1;
+
+    public CityPlan(IReadOnlyList<Block> blocks)
+    {
+        Blocks = blocks;
+        Buildings = [.. blocks.SelectMany(b => b.Placed)];
+        Roofs = [.. Buildings.Select(b => b.Roof)];
+        AirConditionerSpots = [.. Roofs.SelectMany(r => r.AirConditioners)];
+
+        var plaza = Feature<Plaza>();
+        Plaza = plaza.Site.Land;
+        SpawnPoints = plaza.Feature.SpawnPoints(plaza.Site);
+        var park = Feature<Park>();
+        Park = park.Site.Land;
+        var tower = Feature<Tower>();
+        TowerFoot = tower.Feature.Foot(tower.Site);
+        TowerTop = tower.Feature.Top(tower.Site);
+
+        Streets = [.. MakeStreets()];
+        Crossings = [.. Streets.SelectMany(s => s.Crossings())];
+        Pavements = [.. blocks.Select(b => b.Site.Pavement), EdgePavement()];
+        Paths = [.. plaza.Feature.Paths(plaza.Site), .. park.Feature.Paths(park.Site)];
+        Quests = MakeQuests();
+        CarSpawns = [.. Streets.SelectMany(s => s.KerbSpots()).Where(FreeForCars)];
+    }
+
+    /// <summary>The city of the first level.</summary>
+    public static CityPlan Level1 => _level1 ??= new CityPlan(Level1City.Blocks());
+
+    public IReadOnlyList<Block> Blocks { get; }
+
+    /// <summary>The whole city inside its walls, at street level.</summary>
+    public static Area Bounds => new(Vector3.Zero, new Vector2(2 * HalfSide));
+
+    public IReadOnlyList<PlacedBuilding> Buildings { get; }
+
+    public IReadOnlyList<RoofArea> Roofs { get; }
+
+    public IReadOnlyList<Vector3> AirConditionerSpots { get; }
+
+    public Area Plaza { get; }
+
+    public IReadOnlyList<Spot> SpawnPoints { get; }
+
+    public Area Park { get; }
+
+    public Vector3 TowerFoot { get; }
+
+    /// <summary>The ball on the tower's spire.</summary>
+    public Vector3 TowerTop { get; }
+
+    public IReadOnlyList<Street> Streets { get; }
+
+    /// <summary>Zebra crossings, each from a pavement corner to the one across the road.</summary>
+    public IReadOnlyList<WalkLine> Crossings { get; }
+
+    /// <summary>A ring round every block, and one along the city's outer edge.</summary>
+    public IReadOnlyList<WalkLine> Pavements { get; }
+
+    /// <summary>The park's and the plaza's paths, joined to the pavements at the middle of their sides.</summary>
+    public IReadOnlyList<WalkLine> Paths { get; }
+
+    /// <summary>Kerbside places for cars to appear, clear of the quest places.</summary>
+    public IReadOnlyList<Spot> CarSpawns { get; }
+
+    public QuestPlaces Quests { get; }
+
+    /// <summary>The middle of a block's slab at pavement height; columns go east, rows go north.</summary>
+    public static Vector3 BlockCentre(int column, int row) =>
+        new(-Columns * Pitch / 2 + Pitch / 2 + column * Pitch, 0, -Rows * Pitch / 2 + Pitch / 2 + row * Pitch);
+
+    /// <summary>The centre line of the i-th street from the west (for x) or the south (for z).</summary>
+    public static float StreetLine(int index) => -Columns * Pitch / 2 + index * Pitch;
+
+    public RoofArea Roof(string building) =>
+        Roofs.FirstOrDefault(r => r.Building == building) ?? throw new KeyNotFoundException($"No building is named '{building}'");
+
+    public Block BlockAt(int column, int row) => Blocks.First(b => b.Site.Column == column && b.Site.Row == row);
+
+    private (BlockSite Site, T Feature) Feature<T>() where T : IBlockFeature
+    {
+        var block = Blocks.First(b => b.Features.OfType<T>().Any());
+        return (block.Site, block.Features.OfType<T>().First());
+    }
+
+    private static IEnumerable<Street> MakeStreets()
+    {
+        for (var line = 0; line <= Columns; line++)
+            for (var span = 0; span < Rows; span++)
+            {
+                var x = StreetLine(line);
+                yield return Street.Between(new Vector3(x, 0, StreetLine(span)), new Vector3(x, 0, StreetLine(span + 1)));
+                yield return Street.Between(new Vector3(StreetLine(span), 0, x), new Vector3(StreetLine(span + 1), 0, x));
+            }
+    }
+
+    /// <summary>The outer pavement, its corners where the crossings over the outer streets land on it.</summary>
+    private WalkLine EdgePavement()
+    {
+        var r = HalfSide - PavementWidth / 2;
+        var ends = Crossings.SelectMany(c => c.Corners).Where(p => MathF.Abs(MathF.Abs(p.X) - r) < 0.01f || MathF.Abs(MathF.Abs(p.Z) - r) < 0.01f);
+        var corners = ends.Concat([new(-r, KerbHeight, -r), new(-r, KerbHeight, r), new(r, KerbHeight, r), new(r, KerbHeight, -r)])
+            .Distinct()
+            // In order round the edge from the south-west corner, by the angle about the centre.
+            .OrderBy(p => (MathF.Atan2(p.X, p.Z) + MathF.Tau + MathF.PI * 0.75f) % MathF.Tau)
+            .ToArray();
+        return new WalkLine("Pavement edge", corners, Closed: true);
+    }
+
+    private QuestPlaces MakeQuests()
+    {
+        // Out of the plaza's north-east corner and up the street that runs north past the jump steps.
+        var move = new Area(new Vector3(StreetLine(3), 0, StreetLine(3) + 18f), new Vector2(8, 8));
+        var fly = Roof(Level1City.FlyRoof).Clear.Inset(1f);
+        var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal)).Select(r => r.Clear).ToArray();
+        var catchRoof = Roof(Level1City.CatchRoof);
+        var street = Streets.First(s => s.From == new Vector3(StreetLine(3), 0, StreetLine(3)) && s.To.Z == s.From.Z);
+        var car = street.KerbSpot(0.3f, right: false);
+        return new QuestPlaces(TowerTop, move, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
+    }
+
+    private bool FreeForCars(Spot spot) =>
+        !Quests.MoveZone.Inset(-3f).Contains(spot.Position) && Vector3.Distance(spot.Position, Quests.MarkedCar.Position) > 8f;
+}

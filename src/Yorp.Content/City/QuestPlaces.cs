@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Yorp.Content.City;
+
+/// <summary>Where the tutorial quests happen, laid out so each one leads to the next.</summary>
+/// <param name="Landmark">The tower's crown: behind the player at spawn, in clear sight once they turn.</param>
+/// <param name="MoveZone">Down the street from the plaza, on the road.</param>
+/// <param name="FlyZone">On a roof across the street from the move zone.</param>
+/// <param name="JumpSteps">Low roofs rising one jump at a time, with gaps between, from the pavement to the catch roof.</param>
+/// <param name="JumpZone">The end of the steps, on the catch roof.</param>
+/// <param name="CatchRoof">The roof whose air conditioners are to be dropped off.</param>
+/// <param name="MarkedCar">The car to wreck, parked below the catch roof.</param>
+public sealed record QuestPlaces(
+    Vector3 Landmark,
+    Area MoveZone,
+    Area FlyZone,
+    IReadOnlyList<Area> JumpSteps,
+    Area JumpZone,
+    RoofArea CatchRoof,
+    Spot MarkedCar);
