@@ -38,7 +38,7 @@ public static class AnimalMeshes
             mesh.Prism(0.045f, 0.02f, 8, Blush, facing * Matrix4x4.CreateTranslation(side * 0.17f, 0.08f, 0.2f));
         }
         // A darker tuft on the crown, which reads from behind as the back of the head.
-        mesh.Cone(0.07f, 0.12f, 5, FurDark, Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(0, 0.38f, -0.08f));
+        mesh.Cone(0.07f, 0.12f, 5, FurDark, Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(0, 0.36f, -0.1f));
         return mesh.Build("animal head");
     }
 
@@ -62,18 +62,18 @@ public static class AnimalMeshes
 
     /// <summary>A stubby horn-like tuft standing on its root.</summary>
     private static Mesh BuildEar() => new MeshBuilder()
-        .Cone(0.06f, 0.16f, 5, Fur, Matrix4x4.CreateTranslation(0, 0.08f, 0))
-        .Cone(0.035f, 0.08f, 5, Membrane, Matrix4x4.CreateTranslation(0, 0.14f, 0))
+        .Cone(0.06f, 0.14f, 5, Fur, Matrix4x4.CreateTranslation(0, 0.07f, 0))
+        .Cone(0.035f, 0.07f, 5, Membrane, Matrix4x4.CreateTranslation(0, 0.12f, 0))
         .Build("animal ear");
 
     /// <summary>A short tapering tail curling up and back, with a teal tuft at the tip.</summary>
     private static Mesh BuildTail()
     {
-        // Tilted from straight up to up-and-back, so that the tail's axis runs along (0, 0.42, -0.9).
-        var along = Matrix4x4.CreateRotationX(-1.13f);
+        // Tilted from straight up to up-and-back, so that the tail's axis runs along (0, 0.73, -0.68).
+        var along = Matrix4x4.CreateRotationX(-0.75f);
         return new MeshBuilder()
-            .Frustum(0.08f, 0.035f, 0.26f, 7, Fur, Matrix4x4.CreateTranslation(0, 0.13f, 0) * along)
-            .Sphere(0.07f, 4, 7, Membrane, Matrix4x4.CreateScale(0.8f, 1.3f, 0.8f) * Matrix4x4.CreateTranslation(0, 0.29f, 0) * along)
+            .Frustum(0.08f, 0.035f, 0.22f, 7, Fur, Matrix4x4.CreateTranslation(0, 0.11f, 0) * along)
+            .Sphere(0.07f, 4, 7, Membrane, Matrix4x4.CreateScale(0.8f, 1.3f, 0.8f) * Matrix4x4.CreateTranslation(0, 0.25f, 0) * along)
             .Build("animal tail");
     }
 

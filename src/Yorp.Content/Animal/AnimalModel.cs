@@ -40,7 +40,7 @@ public static class AnimalModel
             // Turned a little outwards, as big round eyes on a round head are.
             eye.Transform.LocalRotation = AnimalPoses.Rotation(new Vector3(0, sign * 14, 0));
             var ear = Part("Ear" + side, head, At(sign, AnimalShape.EarR), AnimalMeshes.Ear);
-            ear.Transform.LocalRotation = AnimalPoses.Rotation(Mirror(sign, new Vector3(-15, 0, -25)));
+            ear.Transform.LocalRotation = AnimalPoses.Rotation(Mirror(sign, AnimalPoses.EarUp));
         }
 
         var tail = Part("Tail", body, TailRoot, AnimalMeshes.Tail);

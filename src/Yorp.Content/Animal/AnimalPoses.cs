@@ -10,10 +10,16 @@ namespace Yorp.Content.Animal;
 public static class AnimalPoses
 {
     /// <summary>The inner wing swept back along the flank, its skin hanging down the side like a folded cape.</summary>
-    public static readonly Vector3 WingFolded = new(-60, 95, -15);
+    public static readonly Vector3 WingFolded = new(-72, 97, -15);
 
     /// <summary>The outer wing folded over the inner one at the wrist, so the folded wing is one neat panel.</summary>
     public static readonly Vector3 TipFolded = new(0, 0, -172);
+
+    /// <summary>The ear tufts at rest: up and a little apart.</summary>
+    public static readonly Vector3 EarUp = new(-15, 0, -25);
+
+    /// <summary>The ear tufts laid back by the wind of a sprint or a flight.</summary>
+    public static readonly Vector3 EarBack = new(-60, 0, -20);
 
     /// <summary>Wide open and level, as in a glide.</summary>
     public static readonly Vector3 Spread = Vector3.Zero;

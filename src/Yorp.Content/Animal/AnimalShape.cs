@@ -15,6 +15,9 @@ public static class AnimalShape
     /// <summary>The radius of the capsule the animal fits in on the ground, wings folded.</summary>
     public const float Radius = 0.4f;
 
+    /// <summary>How far the snout reaches in front of the root and the tail and folded wings behind it: a little past the capsule.</summary>
+    public const float Reach = 0.55f;
+
     public const float BodyRadius = 0.34f;
     public const float HeadRadius = 0.25f;
     public const float LegLength = 0.2f;
@@ -42,13 +45,13 @@ public static class AnimalShape
     public const float SnoutLength = 0.17f;
 
     /// <summary>The root of the right ear tuft on the crown; the left mirrors it.</summary>
-    public static readonly Vector3 EarR = new(0.12f, 0.34f, -0.02f);
+    public static readonly Vector3 EarR = new(0.12f, 0.3f, -0.02f);
 
     /// <summary>The root of the tail on the body's back.</summary>
-    public static readonly Vector3 TailRoot = new(0, -0.1f, -0.3f);
+    public static readonly Vector3 TailRoot = new(0, -0.1f, -0.28f);
 
     /// <summary>The right shoulder, high on the flank; the left mirrors it.</summary>
-    public static readonly Vector3 ShoulderR = new(0.27f, 0.17f, -0.06f);
+    public static readonly Vector3 ShoulderR = new(0.26f, 0.17f, 0);
 
     /// <summary>Under the belly, between the feet, where a grabbed thing hangs.</summary>
     public static readonly Vector3 CatchPoint = new(0, -0.3f, 0.12f);
