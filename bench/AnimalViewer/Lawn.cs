@@ -11,7 +11,7 @@ internal static class Lawn
 {
     private const float Spacing = 2.6f;
 
-    public static void Build(string view)
+    public static void Build(string view, int only)
     {
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0, -0.25f, 0);
@@ -27,7 +27,10 @@ internal static class Lawn
         var world = World.Current!;
         for (var i = 0; i < Poses.Count; i++)
         {
-            var animal = world.Instantiate(template, position: new Vector3((i - (Poses.Count - 1) / 2f) * Spacing, 0, 0));
+            if (only >= 0 && i != only)
+                continue;
+            var x = only >= 0 ? 0 : (i - (Poses.Count - 1) / 2f) * Spacing;
+            var animal = world.Instantiate(template, position: new Vector3(x, 0, 0));
             Poses.Apply(animal, i);
         }
 
@@ -39,7 +42,7 @@ internal static class Lawn
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var (eye, target) = view switch
         {
-            "side" => (new Vector3(9, 1.6f, 0.5f), new Vector3(0, 0.7f, 0.5f)),
+            "side" => (new Vector3(4.5f, 1.3f, 0.3f), new Vector3(0, 0.8f, 0.1f)),
             "front" => (new Vector3(0, 2.2f, 7.5f), new Vector3(0, 0.7f, 0)),
             "close" => (new Vector3(-2.4f, 1.7f, 2.6f), new Vector3(-3.9f, 0.8f, 0)),
             _ => (new Vector3(0, 3.2f, -7), new Vector3(0, 0.8f, 1)),
