@@ -11,7 +11,7 @@ public class KeyboardHandlerTests
         """;
 
     private const string Wrapper = """
-        { "Debug": true, "_inputId": 2, "StateMap": [ { "ActionId": 20, "StateId": 1 }, { "ActionId": 21, "StateId": 2 } ] }
+        { "Debug": true, "_inputId": 2, "StateMap": [ { "ActionId": 20, "StateId": 2 }, { "ActionId": 21, "StateId": 5 } ] }
         """;
 
     private sealed class Keyboard : IDisposable

@@ -1,10 +1,11 @@
 namespace Yorp.Game.Services.Controller;
 
-/// <summary>The character's one-off actions, such as the spit and the dung drop.</summary>
-/// <remarks>The animal package owns its modes; these ids stand for them until it names its own, and the controller maps them.</remarks>
+/// <summary>The character's short timed actions, which the skills activate.</summary>
+/// <remarks>The animal package owns its modes; these mirror its names and numbers, which settings store.</remarks>
 public enum ModeId
 {
     None = 0,
     SpitShot = 1,
     DungShot = 2,
+    Catch = 3,
 }

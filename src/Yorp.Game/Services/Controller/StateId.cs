@@ -1,10 +1,17 @@
 namespace Yorp.Game.Services.Controller;
 
-/// <summary>The character states that input can switch on; saved in the input settings as their numbers.</summary>
-/// <remarks>The animal package owns its states; these ids stand for them until it names its own, and the controller maps them.</remarks>
+/// <summary>The character's movement states, as the input settings store them, by number.</summary>
+/// <remarks>
+/// The animal package owns its states; these mirror its names and numbers, so the settings need no change when the
+/// controller hands them on. Only jump, fly and sprint are activated by input; <see cref="Ground"/> (0) counts as none.
+/// </remarks>
 public enum StateId
 {
-    None = 0,
-    Jump = 1,
-    Fly = 2,
+    Ground = 0,
+    Sprint = 1,
+    Jump = 2,
+    Fall = 3,
+    TakeOff = 4,
+    Fly = 5,
+    Land = 6,
 }

@@ -81,7 +81,8 @@ public sealed class KeyboardHandler : ServiceBase, IInputWrapperService, ITickab
         {
             if (map.ActionId != actionId)
                 continue;
-            if (map.StateId != Controller.StateId.None)
+            // Ground is the zero id, which an entry without a state holds.
+            if (map.StateId != Controller.StateId.Ground)
                 Debug($"In KeyboardHandler actionId is {actionId}", _settingsInput.Debug);
             return;
         }
