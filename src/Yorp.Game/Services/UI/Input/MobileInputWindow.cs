@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.UI;
 using Yorp.Game.Services.GamePause;
 using Yorp.Game.Services.InputWrapper;
 using Zarvo.Infrastructure;
@@ -23,6 +24,8 @@ public sealed class MobileInputWindow : MonoZarvo
     private readonly SceneObject _spitBtn;
     private readonly SceneObject _dungBtn;
     private readonly SceneObject _pausePtn;
+    private readonly SceneObject? _climbBtn;
+    private readonly SceneObject? _diveBtn;
     private bool _onBlockCatch;
 
     public MobileInputWindow(MobileInputParts parts)
@@ -36,6 +39,8 @@ public sealed class MobileInputWindow : MonoZarvo
         _spitBtn = parts.Spit;
         _dungBtn = parts.Dung;
         _pausePtn = parts.Pause;
+        _climbBtn = parts.Climb;
+        _diveBtn = parts.Dive;
     }
 
     public SceneObject PauseButton => _pausePtn;
@@ -56,6 +61,14 @@ public sealed class MobileInputWindow : MonoZarvo
             input.OnBlockDungShot += BlockDungShot;
             input.OnBlockSpitShot += BlockSpitShot;
         }
+        _pausePtn.Get<Button>()?.Click.AddListener(PauseBtnClick);
+    }
+
+    /// <summary>Climb and dive are shown only while the animal flies.</summary>
+    public void ShowFlight(bool flying)
+    {
+        _climbBtn?.SetActive(flying);
+        _diveBtn?.SetActive(flying);
     }
 
     /// <summary>Every control but the pause button; the catch button follows even while catch changes are suppressed.</summary>
@@ -96,6 +109,7 @@ public sealed class MobileInputWindow : MonoZarvo
 
     protected override void OnDisable()
     {
+        _pausePtn.Get<Button>()?.Click.RemoveAllListeners();
         if (_inputWrapperService is not { } input)
             return;
         input.OnBlockAll -= BlockAll;
