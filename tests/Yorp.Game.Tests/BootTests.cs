@@ -93,7 +93,8 @@ public class BootTests
         try
         {
             using var boot = new GameBoot(null, [], AllOn);
-            boot.Run(2);
+            // The backend's dependency check finishes on a worker thread, and the setup waits for it.
+            Assert.True(boot.RunUntil(() => SingleService<IWebGLService>.Instance?.IsReady == true, TimeSpan.FromSeconds(20)));
 
             Assert.True(SingleService<IMediationService>.Instance?.IsReady);
             Assert.True(SingleService<ICountryCheckerService>.Instance?.IsReady);

@@ -50,6 +50,21 @@ public sealed class GameBoot : IDisposable
             World.Step(1 / 60.0);
     }
 
+    /// <summary>Runs frames until <paramref name="done"/> holds: for start-up work that finishes on other threads,
+    /// which take wall-clock time however fast the frames go. Gives up after <paramref name="patience"/>.</summary>
+    public bool RunUntil(Func<bool> done, TimeSpan patience)
+    {
+        var deadline = DateTime.UtcNow + patience;
+        while (!done())
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            World.Step(1 / 60.0);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public IEnumerable<string> Problems =>
         Log.Lines.Where(l => l.Level is LogLevel.Error or LogLevel.Exception or LogLevel.Warning).Select(l => l.Message);
 

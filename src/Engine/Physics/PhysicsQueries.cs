@@ -84,13 +84,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Sweeps a sphere from <paramref name="origin"/> and reports the first collider it would touch.</summary>
+    /// <param name="ignore">A body whose colliders the sweep passes through: the one it starts inside, say.</param>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = AllLayers, bool hitTriggers = false)
+        int layerMask = AllLayers, bool hitTriggers = false, Rigidbody? ignore = null)
     {
         hit = default;
         if (!Direction(direction, out var dir))
             return false;
-        Filter(layerMask, hitTriggers, null, null);
+        Filter(layerMask, hitTriggers, ignore, null);
         JVector o = origin;
         JVector d = dir;
         if (!_jitter.DynamicTree.SweepCastSphere(radius, o, d, maxDistance, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda))
