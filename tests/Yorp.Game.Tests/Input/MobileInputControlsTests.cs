@@ -101,4 +101,25 @@ public class MobileInputControlsTests
 
         Assert.Equal(0f, Time.Scale);
     }
+
+    [Fact]
+    public void A_finger_in_the_left_area_places_the_stick_there_and_drags_move_the_character()
+    {
+        using var controls = new Controls();
+        var input = controls.Stage.Fixture.World.Input;
+        var stick = controls.Stage.Fixture.World.FindFirst<Creatures.UI.Joystick>()!;
+        var start = stick.LocalPosition;
+
+        input.SetPointer(0, new System.Numerics.Vector2(300, 300), true);
+        controls.Stage.Fixture.Step(1);
+        var placed = stick.LocalPosition;
+        input.SetPointer(0, new System.Numerics.Vector2(500, 300), true);
+        controls.Stage.Fixture.Step(1);
+        input.SetPointer(0, new System.Numerics.Vector2(500, 300), false);
+        controls.Stage.Fixture.Step(1);
+
+        Assert.NotEqual(start, placed);
+        Assert.Equal(["SetMovement(1, 0)", "SetMovement(0, 0)"], controls.Calls);
+        Assert.Equal(start, stick.LocalPosition);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creatures.UI;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
@@ -40,7 +41,12 @@ public static class MobileInputLayout
         var camera = Area(safe, "CameraArea", new Vector2(StickAreaShare, 0), Vector2.One);
         camera.Add(new CameraDragArea());
         var stickArea = Area(safe, "StickArea", Vector2.Zero, new Vector2(StickAreaShare, 1));
-        Round(stickArea, "Stick", Vector2.Zero, new Vector2(200, 200), StickRing);
+        var stick = Round(stickArea, "Stick", Vector2.Zero, new Vector2(200, 200), StickRing);
+        var joystick = stick.Add(new Joystick(StickRing / 2));
+        stick.Add(new JoystickJoyStick(InputActionId.OnStickMovement));
+        // The ring is drawn only; the area under it takes the presses and places the stick.
+        stick.Get<Image>()!.RaycastTarget = false;
+        stickArea.Add(new DynamicJoystickPlacer(joystick));
 
         var jump = Round(safe, "Jump", Vector2.UnitX, new Vector2(-140, 140), BigButton, MoveIcons.Jump, Key.Space, new JoystickButtonClick(InputActionId.OnJump));
         var sprint = Round(safe, "Sprint", Vector2.UnitX, new Vector2(-310, 100), Button, MoveIcons.Sprint, Key.LeftShift, new JoystickButtonClick(InputActionId.OnSprint));
