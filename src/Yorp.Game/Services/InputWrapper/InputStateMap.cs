@@ -1,11 +1,11 @@
+using Yorp.Game.Services.Controller;
+
 namespace Yorp.Game.Services.InputWrapper;
 
-/// <summary>An action that switches a character state on while pressed.</summary>
+/// <summary>An action that holds a character state's input down while its control is pressed.</summary>
 [Serializable]
 public struct InputStateMap : IInputMap
 {
     public InputActionId ActionId;
-
-    /// <summary>The character package's state id, by name.</summary>
-    public string StateId;
+    public StateId StateId;
 }

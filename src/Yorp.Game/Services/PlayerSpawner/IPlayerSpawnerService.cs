@@ -1,3 +1,4 @@
+using Yorp.Game.Services.Controller;
 using Zarvo.Services;
 
 namespace Yorp.Game.Services.PlayerSpawner;
@@ -7,4 +8,7 @@ public interface IPlayerSpawnerService : ISceneService
 {
     /// <summary>Completes with the player once it stands at its spawn point; at once if it already does.</summary>
     Task<Player> GetPlayerAsync();
+
+    /// <summary>Completes with the player's controller once it has been found on the player; at once if it has.</summary>
+    Task<ICharacterController> GetPlayerControllerAsync();
 }

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Engine;
+using Engine.Resources;
+using Engine.Scenes;
+using Yorp.Game.Services.Controller;
+using Yorp.Game.Services.PlayerSpawner;
+using Yorp.Game.Services.StaticData;
+using Yorp.Game.Services.UI;
+using Yorp.Game.Services.UI.Input;
+using Zarvo.Services;
+
+namespace Yorp.Game.Services.InputWrapper;
+
+/// <summary>The touch input: turns the events of the input window's controls into calls on the player's controller.</summary>
+/// <remarks>
+/// Which call an action id makes is asset data: one dictionary merged from the settings' five map lists.
+/// The show and hide operations are only relayed, as events, to the window, which applies them.
+/// </remarks>
+public sealed class JoystickHandler : ServiceBase, IInputWrapperService
+{
+    private readonly Dictionary<InputActionId, IInputMap> _inputMap = new();
+    private IInputAction[] _inputActions = [];
+    private IStaticDataService? _staticData;
+    private InputWrapperSettings? _settings;
+    private MobileInputWindow? _mobileWindow;
+    private IPlayerSpawnerService? _spawnerService;
+    private ICharacterController? _controller;
+
+#pragma warning disable CS0067 // Part of the contract; nothing on the touch path starts or ends input as a whole.
+    public event Action? OnInputStart;
+    public event Action? OnInputEnd;
+#pragma warning restore CS0067
+    public event Action<bool>? OnBlockAll;
+    public event Action<bool>? OnBlockCamera;
+    public event Action<bool>? OnBlockMovement;
+    public event Action<bool>? OnBlockJump;
+    public event Action<bool>? OnBlockFly;
+    public event Action<bool>? OnBlockSpitShot;
+    public event Action<bool>? OnBlockDungShot;
+    public event Action<bool>? OnShowCatch;
+    public event Action<bool>? OnBlockCatch;
+
+    /// <summary>The controls collected from the window, in hierarchy order.</summary>
+    public IReadOnlyList<IInputAction> InputActions => _inputActions;
+
+    public override void Inject()
+    {
+        _staticData = GetService<IStaticDataService>();
+        _spawnerService = GetService<IPlayerSpawnerService>();
+    }
+
+    /// <summary>Takes the settings and starts waiting for the controller; the container does not wait for it.</summary>
+    public override void Init()
+    {
+        _settings = _staticData?.InputWrapper;
+        WaitForController();
+    }
+
+    public void Construct()
+    {
+        _mobileWindow = OpenWindow();
+        if (_mobileWindow is not null)
+            _inputActions = _mobileWindow.Owner.GetAllInChildren<IInputAction>(includeInactive: true).ToArray();
+        foreach (var action in _inputActions)
+        {
+            action.OnAction += SetInputAction;
+            action.OnVector2Action += SetVector2Action;
+        }
+        BuildMap();
+    }
+
+    /// <summary>A press (true) or release (false) of a control: the call its map entry names, if it has one.</summary>
+    public void SetInputAction(InputActionId actionId, bool value)
+    {
+        if (!_inputMap.TryGetValue(actionId, out var map))
+            return;
+        switch (map)
+        {
+            case InputStateMap state:
+                _controller?.SetState(state.StateId, value);
+                break;
+            case InputIntMap axis:
+                // Sent on the press and on the release alike; climb and dive carry a release control for level flight.
+                _controller?.SetFlyAxis(axis.Int);
+                break;
+            case InputSkillMap skill:
+                // Also sent both times; skill buttons carry a press-only control so that one tap is one use.
+                _controller?.SetSkill(skill.SkillId);
+                break;
+            case InputEmptyMap { CallId: CallId.SetSprint }:
+                _controller?.SetSprint(value);
+                break;
+        }
+        Debug($"In JoystickHandler actionId is {actionId} and {value}", _settings?.Debug ?? false);
+    }
+
+    /// <summary>Every stick event moves the character, whatever its id.</summary>
+    public void SetVector2Action(InputActionId actionId, Vector2 vector) => _controller?.SetMovement(vector);
+
+    public void InvokeBlockAll(bool value) => OnBlockAll?.Invoke(value);
+
+    public void InvokeBlockCamera(bool value) => OnBlockCamera?.Invoke(value);
+
+    public void InvokeBlockMovement(bool value) => OnBlockMovement?.Invoke(value);
+
+    public void InvokeBlockJump(bool value) => OnBlockJump?.Invoke(value);
+
+    public void InvokeBlockFly(bool value) => OnBlockFly?.Invoke(value);
+
+    public void InvokeBlockSpitShot(bool value) => OnBlockSpitShot?.Invoke(value);
+
+    public void InvokeBlockDungShot(bool value) => OnBlockDungShot?.Invoke(value);
+
+    public void InvokeShowCatch(bool value) => OnShowCatch?.Invoke(value);
+
+    public void InvokeBlockCatch(bool value) => OnBlockCatch?.Invoke(value);
+
+    public override void Destroy()
+    {
+        foreach (var action in _inputActions)
+        {
+            action.OnAction -= SetInputAction;
+            action.OnVector2Action -= SetVector2Action;
+        }
+    }
+
+    /// <summary>Takes the controller as soon as the spawner has it.</summary>
+    /// <remarks>
+    /// A wait begun before the player exists completes inside the spawner's creation, on the main thread; taking the
+    /// controller right there, not one frame later, means the window's controls never fire into an empty field.
+    /// </remarks>
+    private void WaitForController()
+    {
+        if (_spawnerService is null)
+            return;
+        var mainThread = SynchronizationContext.Current;
+        _spawnerService.GetPlayerControllerAsync().ContinueWith(task =>
+        {
+            if (!task.IsCompletedSuccessfully)
+                return;
+            if (mainThread is null || SynchronizationContext.Current == mainThread)
+                _controller = task.Result;
+            else
+                mainThread.Post(_ => _controller = task.Result, null);
+        }, TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    /// <summary>The window's template from the window table, made and constructed.</summary>
+    /// <remarks>This is the UI service's window creation in small, until the window framework takes it over.</remarks>
+    private MobileInputWindow? OpenWindow()
+    {
+        var name = _staticData?.GetStaticData(WindowId.MobileInputJoystick)?.WindowPrefab.Name;
+        if (name is null || !NamedCatalog<SceneObject>.Shared.TryGet(name, out var template) || World.Current is not { } world)
+            return null;
+        var window = world.Instantiate(template).Get<MobileInputWindow>();
+        window?.Construct();
+        return window;
+    }
+
+    private void BuildMap()
+    {
+        if (_settings is null)
+            return;
+        foreach (var map in _settings.IntMap)
+            _inputMap[map.ActionId] = map;
+        foreach (var map in _settings.StateMap)
+            _inputMap[map.ActionId] = map;
+        foreach (var map in _settings.Vector2Map)
+            _inputMap[map.ActionId] = map;
+        foreach (var map in _settings.SkillMap)
+            _inputMap[map.ActionId] = map;
+        foreach (var map in _settings.FreeActionMap)
+            _inputMap[map.ActionId] = map;
+    }
+}

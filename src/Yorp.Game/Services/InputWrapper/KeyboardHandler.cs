@@ -1,0 +1,129 @@
+using Engine;
+using Engine.Input;
+using Yorp.Game.Services.StaticData;
+using Zarvo.Services;
+
+namespace Yorp.Game.Services.InputWrapper;
+
+/// <summary>The development input: reads the keys each frame and writes what they stand for; it drives nothing.</summary>
+/// <remarks>
+/// No input window exists on this path, so the show and hide operations change nothing; they still return
+/// normally, so the level start and the tutorials run to their end in this mode too.
+/// </remarks>
+public sealed class KeyboardHandler : ServiceBase, IInputWrapperService, ITickable
+{
+    private readonly Dictionary<Key, InputActionId> _keyMapDictionary = new();
+    private IStaticDataService? _staticData;
+    private InputWrapperSettings? _settingsInput;
+    private InputKeyboardSettings? _settingsKeyboard;
+    private bool _anyKey;
+
+#pragma warning disable CS0067 // Part of the contract; no window listens on this path, so only OnInputEnd is raised.
+    public event Action? OnInputStart;
+    public event Action? OnInputEnd;
+    public event Action<bool>? OnBlockAll;
+    public event Action<bool>? OnBlockCamera;
+    public event Action<bool>? OnBlockMovement;
+    public event Action<bool>? OnBlockJump;
+    public event Action<bool>? OnBlockFly;
+    public event Action<bool>? OnBlockSpitShot;
+    public event Action<bool>? OnBlockDungShot;
+    public event Action<bool>? OnShowCatch;
+    public event Action<bool>? OnBlockCatch;
+#pragma warning restore CS0067
+
+    public override void Inject() => _staticData = GetService<IStaticDataService>();
+
+    public override void Init()
+    {
+        _settingsInput = _staticData?.InputWrapper;
+        _settingsKeyboard = _staticData?.InputKeyboard;
+    }
+
+    public void Construct()
+    {
+        if (_settingsKeyboard is null)
+            return;
+        foreach (var map in _settingsKeyboard.KeyMaps)
+            _keyMapDictionary[map.Key] = map.ActionId;
+    }
+
+    public void Tick()
+    {
+        if (World.Current?.Input is not { } input)
+            return;
+        var debug = _settingsKeyboard?.Debug ?? false;
+        if (AnyHeld(input))
+        {
+            _anyKey = true;
+            foreach (var key in InputState.AllKeys)
+            {
+                if (!input.WentDown(key) || !_keyMapDictionary.TryGetValue(key, out var actionId))
+                    continue;
+                Debug($"In KeyboardHandler keyDown:{key}, Action:{actionId}", debug);
+                SetInputAction(actionId);
+            }
+        }
+        else if (_anyKey)
+        {
+            _anyKey = false;
+            Debug("In KeyboardHandler keysUp", debug);
+            OnInputEnd?.Invoke();
+        }
+    }
+
+    /// <summary>Writes the action of a pressed key when the state map pairs it with a state; no character call is made.</summary>
+    public void SetInputAction(InputActionId actionId)
+    {
+        if (_settingsInput is null)
+            return;
+        foreach (var map in _settingsInput.StateMap)
+        {
+            if (map.ActionId != actionId)
+                continue;
+            // Ground is the zero id, which an entry without a state holds.
+            if (map.StateId != Controller.StateId.Ground)
+                Debug($"In KeyboardHandler actionId is {actionId}", _settingsInput.Debug);
+            return;
+        }
+    }
+
+    public void InvokeBlockAll(bool value) => Warning("InvokeBlockAll in KeyboardHandler", true);
+
+    public void InvokeBlockCamera(bool value) => Warning("InvokeBlockCamera in KeyboardHandler", true);
+
+    public void InvokeBlockMovement(bool value) => Warning("InvokeBlockMovement in KeyboardHandler", true);
+
+    public void InvokeBlockFly(bool value) => Warning("InvokeBlockFly in KeyboardHandler", true);
+
+    public void InvokeBlockJump(bool value)
+    {
+    }
+
+    public void InvokeBlockSpitShot(bool value)
+    {
+    }
+
+    public void InvokeBlockDungShot(bool value)
+    {
+    }
+
+    public void InvokeShowCatch(bool value)
+    {
+    }
+
+    public void InvokeBlockCatch(bool value)
+    {
+    }
+
+    /// <summary>A key, or a mouse button through its pointer.</summary>
+    private static bool AnyHeld(InputState input)
+    {
+        if (input.AnyKey)
+            return true;
+        foreach (var pointer in input.Pointers)
+            if (pointer.Pressed)
+                return true;
+        return false;
+    }
+}

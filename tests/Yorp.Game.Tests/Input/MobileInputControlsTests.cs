@@ -1,0 +1,125 @@
+using Engine.Input;
+using Engine.Timing;
+using Engine.UI.Input;
+using Yorp.Game.Services.GamePause;
+using Yorp.Game.Services.UI.Input;
+
+namespace Yorp.Game.Tests.Input;
+
+/// <summary>The built window driven by keys, each a finger on its button, through the interface's own input.</summary>
+public class MobileInputControlsTests
+{
+    private sealed class Controls : IDisposable
+    {
+        public Controls()
+        {
+            Stage.Fixture.Register<IGamePauseService>(new GamePauseService());
+            UiInput.AddTo(Stage.Fixture.World);
+            Stage.StartJoystick();
+            Window = Stage.Fixture.World.FindFirst<MobileInputWindow>()!;
+            Stage.Fixture.Step(1);
+        }
+
+        public InputStage Stage { get; } = new(window: MobileInputLayout.CreateTemplate);
+
+        public MobileInputWindow Window { get; }
+
+        public List<string> Calls => Stage.Controller.Calls;
+
+        public void Key(Key key, bool held)
+        {
+            Stage.Fixture.World.Input.SetKey(key, held);
+            Stage.Fixture.Step(1);
+        }
+
+        public void Tap(Key key)
+        {
+            Key(key, true);
+            Key(key, false);
+        }
+
+        public void Dispose()
+        {
+            Time.Scale = 1f;
+            Stage.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Held_actions_report_press_and_release_and_skills_fire_once_a_tap()
+    {
+        using var controls = new Controls();
+
+        controls.Tap(Engine.Input.Key.Space);
+        controls.Tap(Engine.Input.Key.LeftShift);
+        controls.Tap(Engine.Input.Key.Q);
+        controls.Tap(Engine.Input.Key.E);
+
+        Assert.Equal(
+            ["SetState(Jump, True)", "SetState(Jump, False)", "SetSprint(True)", "SetSprint(False)", "SetSkill(SpitShot)", "SetSkill(Catch)"],
+            controls.Calls);
+    }
+
+    [Fact]
+    public void Climb_and_dive_work_only_while_shown_and_level_out_on_release()
+    {
+        using var controls = new Controls();
+        controls.Tap(Engine.Input.Key.R);
+        Assert.Empty(controls.Calls);
+
+        controls.Window.ShowFlight(true);
+        controls.Stage.Fixture.Step(1);
+        controls.Tap(Engine.Input.Key.R);
+        controls.Tap(Engine.Input.Key.C);
+
+        Assert.Equal(["SetFlyAxis(1)", "SetFlyAxis(0)", "SetFlyAxis(-1)", "SetFlyAxis(0)"], controls.Calls);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_held_lets_go_and_its_key_then_does_nothing()
+    {
+        using var controls = new Controls();
+        controls.Window.ShowFlight(true);
+        controls.Key(Engine.Input.Key.F, true);
+        controls.Key(Engine.Input.Key.R, true);
+
+        controls.Window.ShowFlight(false);
+        var input = controls.Stage.Fixture.Container.GetSingle<Services.InputWrapper.IInputWrapperService>()!;
+        input.InvokeBlockFly(false);
+        controls.Key(Engine.Input.Key.F, false);
+        controls.Tap(Engine.Input.Key.F);
+
+        Assert.Equal(["SetState(Fly, True)", "SetFlyAxis(1)", "SetFlyAxis(0)", "SetState(Fly, False)"], controls.Calls);
+    }
+
+    [Fact]
+    public void Escape_pauses_the_game()
+    {
+        using var controls = new Controls();
+
+        controls.Tap(Engine.Input.Key.Escape);
+
+        Assert.Equal(0f, Time.Scale);
+    }
+
+    [Fact]
+    public void A_finger_in_the_left_area_places_the_stick_there_and_drags_move_the_character()
+    {
+        using var controls = new Controls();
+        var input = controls.Stage.Fixture.World.Input;
+        var stick = controls.Stage.Fixture.World.FindFirst<Creatures.UI.Joystick>()!;
+        var start = stick.LocalPosition;
+
+        input.SetPointer(0, new System.Numerics.Vector2(300, 300), true);
+        controls.Stage.Fixture.Step(1);
+        var placed = stick.LocalPosition;
+        input.SetPointer(0, new System.Numerics.Vector2(500, 300), true);
+        controls.Stage.Fixture.Step(1);
+        input.SetPointer(0, new System.Numerics.Vector2(500, 300), false);
+        controls.Stage.Fixture.Step(1);
+
+        Assert.NotEqual(start, placed);
+        Assert.Equal(["SetMovement(1, 0)", "SetMovement(0, 0)"], controls.Calls);
+        Assert.Equal(start, stick.LocalPosition);
+    }
+}
