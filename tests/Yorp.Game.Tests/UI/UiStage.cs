@@ -20,11 +20,17 @@ internal sealed class UiStage : IDisposable
 {
     private readonly List<string> _templates = new();
 
-    public UiStage(bool debug = false, Action<SceneObject>? window = null, Action<ServiceFixture>? services = null, string canvas = "\"TestCanvasRoot\"")
+    public UiStage(bool debug = false, Action<SceneObject>? window = null, Action<ServiceFixture>? services = null, string canvas = "\"TestCanvasRoot\"",
+        params (WindowId Id, Action<SceneObject> Build)[] windows)
     {
         Fixture.WriteAsset("Services/UISettings", $$"""{ "Debug": {{(debug ? "true" : "false")}}, "CanvasCamera": "TestCanvasCamera", "CanvasPrefab": {{canvas}} }""");
         Fixture.ClearFolder("Services/WindowStaticData");
         Fixture.WriteAsset("Services/WindowStaticData/Settings", """{ "WindowId": 210, "WindowPrefab": "TestWindow" }""");
+        foreach (var (id, build) in windows)
+        {
+            Fixture.WriteAsset("Services/WindowStaticData/" + id, $$"""{ "WindowId": {{(int)id}}, "WindowPrefab": "Test{{id}}" }""");
+            Template("Test" + id, build);
+        }
         Template("TestCanvasRoot", o => o.Add(new CanvasRoot(o.Add(new Canvas()))));
         Template("TestCanvasCamera", o =>
         {
