@@ -14,4 +14,11 @@ public sealed class CanvasGroup : Component
         get => _alpha;
         set => _alpha = Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>Whether pointers can hit what lies below; off lets them pass through to what is drawn beneath.</summary>
+    /// <remarks>A group faded to zero never takes pointers, whatever this says: nothing unseen may be pressed.</remarks>
+    public bool BlocksPointers { get; set; } = true;
+
+    /// <summary>Whether the controls below respond; off still takes the pointer, so nothing beneath is pressed.</summary>
+    public bool Interactable { get; set; } = true;
 }

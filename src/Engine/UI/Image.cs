@@ -24,6 +24,12 @@ public sealed class Image : Component
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>Whether pointers hit this image; off for decoration that must not swallow a press.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Multiplies <see cref="Color"/> when drawn: a button's pressed or disabled shade, kept apart from its colour.</summary>
+    public Vector4 Tint { get; set; } = Vector4.One;
+
     /// <summary>The part of <paramref name="rect"/> ((x, y) lower left, (z, w) size) that the fill covers.</summary>
     public Vector4 FilledRect(Vector4 rect) => FillDirection switch
     {

@@ -3,7 +3,11 @@ using Engine.Scenes;
 
 namespace Engine.UI;
 
-/// <summary>A line of text drawn in its object's <see cref="UiRect"/>.</summary>
+/// <summary>Text drawn in its object's <see cref="UiRect"/>: wrapped within it, in colours and weights its tags ask for.</summary>
+/// <remarks>
+/// Tags are those of <see cref="Text.RichText"/>. With <see cref="BestFit"/> the text shrinks, down to
+/// <see cref="MinSize"/>, until it fits its rectangle, so a long translation never spills out of a window.
+/// </remarks>
 public sealed class Label : Component
 {
     public string Text { get; set; } = string.Empty;
@@ -20,4 +24,18 @@ public sealed class Label : Component
     public Vector2 Alignment { get; set; } = new(0.5f, 0.5f);
 
     public bool Visible { get; set; } = true;
+
+    /// <summary>Reads colour and bold tags; off shows the text exactly as written.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Breaks lines at spaces to stay within the rectangle's width.</summary>
+    public bool WordWrap { get; set; } = true;
+
+    /// <summary>Shrinks the text until it fits the rectangle, no smaller than <see cref="MinSize"/>.</summary>
+    public bool BestFit { get; set; }
+
+    public float MinSize { get; set; } = 12;
+
+    /// <summary>The distance between lines as a multiple of <see cref="Size"/>.</summary>
+    public float LineSpacing { get; set; } = 1.2f;
 }

@@ -29,23 +29,47 @@ public static class UiLayout
     /// <summary>The pixel rectangle of one object: (x, y) lower left, (z, w) size.</summary>
     public static Vector4 ScreenRect(SceneObject obj, Vector2 screen)
     {
-        var (rect, scale) = Resolve(obj, screen);
+        var (rect, scale) = Locate(obj, screen);
         return ToPixels(rect, scale);
     }
 
     /// <summary>A screen point (pixels, y up) as a point of the object's rectangle, from its lower-left corner, in canvas units.</summary>
     public static Vector2 ScreenToLocal(SceneObject obj, Vector2 screenPoint, Vector2 screen)
     {
-        var (rect, scale) = Resolve(obj, screen);
+        var (rect, scale) = Locate(obj, screen);
         return screenPoint / scale - new Vector2(rect.X, rect.Y);
     }
 
-    private static (Vector4 Rect, float Scale) Resolve(SceneObject obj, Vector2 screen)
+    /// <summary>The object's rectangle's size in screen pixels, as a stick measures how far its knob may go.</summary>
+    public static Vector2 ScreenSize(SceneObject obj, Vector2 screen)
+    {
+        var pixels = ScreenRect(obj, screen);
+        return new Vector2(pixels.Z, pixels.W);
+    }
+
+    /// <summary>A screen point as a point of the object's rectangle measured from its pivot, in canvas units.</summary>
+    /// <remarks>An object without a rectangle has its pivot at the centre of the one it passes through.</remarks>
+    public static Vector2 ScreenToPivot(SceneObject obj, Vector2 screenPoint, Vector2 screen)
+    {
+        var (rect, scale) = Locate(obj, screen);
+        var pivot = obj.Get<UiRect>()?.Pivot ?? new Vector2(0.5f, 0.5f);
+        return screenPoint / scale - new Vector2(rect.X + rect.Z * pivot.X, rect.Y + rect.W * pivot.Y);
+    }
+
+    /// <summary>Whether a screen point lies on the object's rectangle.</summary>
+    public static bool Contains(SceneObject obj, Vector2 screenPoint, Vector2 screen)
+    {
+        var r = ScreenRect(obj, screen);
+        return screenPoint.X >= r.X && screenPoint.X < r.X + r.Z && screenPoint.Y >= r.Y && screenPoint.Y < r.Y + r.W;
+    }
+
+    /// <summary>The object's rectangle in canvas units, and the pixels per unit of its canvas.</summary>
+    public static (Vector4 Rect, float Scale) Locate(SceneObject obj, Vector2 screen)
     {
         var parent = obj.Transform.Parent?.Owner;
         var (rect, scale) = parent is null || obj.Get<Canvas>() is not null
             ? Root(obj.Get<Canvas>(), screen)
-            : Resolve(parent, screen);
+            : Locate(parent, screen);
         return (Child(obj, rect), scale);
     }
 }

@@ -16,7 +16,7 @@ public class SoundServiceTests
     private sealed class Stage : IDisposable
     {
         private static readonly string[] Templates = ["AudioSourcesHolder", "BackgroundAudioSource", "ButtonAudioSource", "ShotAudioSource"];
-        private static readonly string[] Clips = ["SunnyStreets", "RooftopBreeze", "Click"];
+        private static readonly string[] Clips = ["CityStroll", "RooftopBreeze", "Click"];
 
         public Stage(Action<ServiceFixture>? assets = null)
         {
@@ -69,7 +69,7 @@ public class SoundServiceTests
         Assert.True(music.IsPlaying);
         Assert.True(music.Loop);
         Assert.Same(AudioMixer.Default.Music, music.Output);
-        Assert.Contains(music.Clip!.Name, new[] { "SunnyStreets", "RooftopBreeze" });
+        Assert.Contains(music.Clip!.Name, new[] { "CityStroll", "RooftopBreeze" });
         Assert.Equal(0.5f, music.Volume);
         Assert.Empty(stage.Fixture.Errors);
     }
@@ -107,14 +107,14 @@ public class SoundServiceTests
         stage.Sound.CreateSceneBackgroundAudioSource();
 
         stage.Sound.PlaySound("Click", AudioMixerType.UI);
-        stage.Sound.PlayMusic("SunnyStreets");
+        stage.Sound.PlayMusic("CityStroll");
         stage.Sound.PlaySound("Missing", AudioMixerType.SoundFx);
 
         var button = stage.Source("ButtonAudioSource");
         Assert.True(button.IsPlaying);
         Assert.Same(AudioMixer.Default.Ui, button.Output);
         Assert.False(stage.Source("ShotAudioSource").IsPlaying);
-        Assert.Equal("SunnyStreets", stage.Source("BackgroundAudioSource").Clip!.Name);
+        Assert.Equal("CityStroll", stage.Source("BackgroundAudioSource").Clip!.Name);
         Assert.Equal(["SoundService: no audio clip named 'Missing'"], stage.Fixture.Errors);
     }
 

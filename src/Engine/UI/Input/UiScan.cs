@@ -1,0 +1,48 @@
+using Engine.Scenes;
+
+namespace Engine.UI.Input;
+
+/// <summary>This frame's picture of the interface for input: what pointers can hit, in draw order, and what is shown.</summary>
+internal sealed class UiScan
+{
+    public List<HitTarget> Targets { get; } = new();
+
+    public List<(KeyBinding Binding, UiNode Node)> Bindings { get; } = new();
+
+    /// <summary>Every object the walk reached: active, and not faded out by its groups.</summary>
+    public HashSet<SceneObject> Shown { get; } = new();
+
+    public void Refresh(World world)
+    {
+        Targets.Clear();
+        Bindings.Clear();
+        Shown.Clear();
+        var visitor = new Collector(this);
+        UiTree.Walk(world, world.Input.ScreenSize, ref visitor);
+    }
+
+    /// <summary>The object of the topmost image under the point, or null.</summary>
+    public HitTarget? Hit(System.Numerics.Vector2 point)
+    {
+        for (var i = Targets.Count - 1; i >= 0; i--)
+            if (Targets[i].Contains(point))
+                return Targets[i];
+        return null;
+    }
+
+    private readonly struct Collector(UiScan scan) : IUiVisitor
+    {
+        public bool Enter(in UiNode node)
+        {
+            var obj = node.Object;
+            scan.Shown.Add(obj);
+            if (node.BlocksPointers && obj.Get<Image>() is { Visible: true, RaycastTarget: true })
+                scan.Targets.Add(new HitTarget(obj, node.PixelRect, node.Interactable));
+            if (obj.Get<KeyBinding>() is { } binding)
+                scan.Bindings.Add((binding, node));
+            return true;
+        }
+
+        public void Leave(in UiNode node) { }
+    }
+}
