@@ -6,6 +6,7 @@ using Engine.UI;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.Targets;
 using Zarvo.Infrastructure;
+using Zarvo.Services.Localization;
 
 namespace Yorp.Game;
 
@@ -13,7 +14,7 @@ namespace Yorp.Game;
 /// <remarks>
 /// Angles are about world up, positive to the right in the left-handed frame, and a dial turns by the negative
 /// angle so that "right" reads clockwise on screen. The icon inside the ring turns back by the same angle and so
-/// stays upright. With no target left the images fade out and the ring hides, but the old target is kept, so the
+/// stays upright. An optional label shows how far the target is. With no target left the images fade out and the ring hides, but the old target is kept, so the
 /// heading pointer goes on turning while that object lives.
 /// </remarks>
 public sealed class Navigation : MonoZarvo
@@ -27,21 +28,32 @@ public sealed class Navigation : MonoZarvo
     private readonly Transform? _playerPointer;
     private readonly Transform? _targetRot;
     private readonly Transform? _targetPointer;
-    private readonly List<Image> _drawIcon;
+    // Images, drawn icons and labels alike: whatever the compass shows fades together.
+    private readonly List<Component> _drawIcon;
     private Transform? _player;
     private Transform? _target;
     private bool _onFaded;
     private Camera? _mainCamera;
+    private readonly Label? _distance;
+    private ILocalizationService? _localization;
+    private int _shownMeters = -1;
 
-    public Navigation(Transform? playerPointer, Transform? targetRot, Transform? targetPointer, IEnumerable<Image>? drawIcon = null)
+    public Navigation(Transform? playerPointer, Transform? targetRot, Transform? targetPointer, IEnumerable<Component>? drawIcon = null,
+        Label? distance = null)
     {
+        _distance = distance;
         _playerPointer = playerPointer;
         _targetRot = targetRot;
         _targetPointer = targetPointer;
-        _drawIcon = drawIcon?.ToList() ?? new List<Image>();
+        _drawIcon = drawIcon?.Where(c => c is Image or Icon or Label).ToList() ?? new List<Component>();
     }
 
-    protected override void OnCreate() => _targetsService = GetService<ITargetsService>();
+    protected override void OnCreate()
+    {
+        _targetsService = GetService<ITargetsService>();
+        if (_distance is not null)
+            _localization = GetService<ILocalizationService>();
+    }
 
     protected override void OnEnable()
     {
@@ -72,6 +84,7 @@ public sealed class Navigation : MonoZarvo
         var bearing = SignedAngle(camera, Flatten(_target!.Position - _player.Position));
         SetZ(_targetRot, -bearing);
         SetZ(_targetPointer, bearing);
+        ShowDistance(Vector3.Distance(_target.Position, _player.Position));
     }
 
     /// <summary>(x, 0, z) made unit length; the zero vector when it is too short to have a direction.</summary>
@@ -121,13 +134,40 @@ public sealed class Navigation : MonoZarvo
     private void Fade(bool fadeOut)
     {
         var alpha = fadeOut ? 0f : 1f;
-        foreach (var image in _drawIcon)
+        foreach (var shown in _drawIcon)
         {
             // A fade still running toward the other end would fight the new one.
-            Tweens.Kill(image);
-            Tweens.To(() => image.Color.W, a => image.Color = image.Color with { W = a }, alpha, FadeSeconds).BindTo(image);
+            Tweens.Kill(shown);
+            Tweens.To(() => AlphaOf(shown), a => SetAlpha(shown, a), alpha, FadeSeconds).BindTo(shown);
         }
         _onFaded = fadeOut;
+    }
+
+    /// <summary>Whole metres, and the text is rewritten only when that number changes.</summary>
+    private void ShowDistance(float metres)
+    {
+        var rounded = (int)MathF.Round(metres);
+        if (_distance is null || rounded == _shownMeters)
+            return;
+        _shownMeters = rounded;
+        _distance.Text = _localization?.GetTranslation("CompassDistance", rounded) ?? rounded + " m";
+    }
+
+    private static float AlphaOf(Component shown) => shown switch
+    {
+        Image image => image.Color.W,
+        Icon icon => icon.Color.W,
+        _ => ((Label)shown).Color.W,
+    };
+
+    private static void SetAlpha(Component shown, float alpha)
+    {
+        if (shown is Image image)
+            image.Color = image.Color with { W = alpha };
+        else if (shown is Icon icon)
+            icon.Color = icon.Color with { W = alpha };
+        else if (shown is Label label)
+            label.Color = label.Color with { W = alpha };
     }
 
     private Vector3 CameraForward() => _mainCamera.IsAlive() ? _mainCamera!.Transform.Forward : Vector3.UnitZ;

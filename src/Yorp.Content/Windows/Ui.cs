@@ -1,6 +1,9 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Icons;
+using Engine.UI.Input;
 using Zarvo.Services.Localization;
 
 namespace Yorp.Content.Windows;
@@ -43,6 +46,59 @@ internal static class Ui
         var body = Stretch("Body", rim.Transform, 3);
         body.Fill(Palette.Panel, 31);
         return body;
+    }
+
+    /// <summary>A rounded button with a translated caption, an icon, or both, calling <paramref name="onClick"/> when given one.</summary>
+    public static Button Button(SceneObject obj, Vector4 color, Action? onClick, string? captionKey = null, IconShape? icon = null,
+        float textSize = 30, Key? key = null)
+    {
+        var face = obj.Fill(color, 999);
+        Icon? drawn = null;
+        if (icon is not null)
+        {
+            var picture = captionKey is null
+                ? Stretch("Icon", obj.Transform, 14)
+                : Side("Icon", obj.Transform, left: true, width: 56);
+            drawn = picture.Add(new Icon(icon) { Color = Palette.Text });
+        }
+        if (captionKey is not null)
+        {
+            var caption = icon is null ? Stretch("Caption", obj.Transform, 10) : Side("Caption", obj.Transform, left: false, width: 0, inset: 60);
+            caption.Text(captionKey, textSize, Palette.Text, bold: true).BestFit = true;
+        }
+        var button = obj.Add(new Button(face, drawn));
+        if (onClick is not null)
+            button.Click.AddPersistentListener(onClick);
+        if (key is { } bound)
+            obj.Add(new KeyBinding(bound));
+        return button;
+    }
+
+    /// <summary>A horizontal volume bar: a pale track, a warm fill and a round handle that rides the fill's end.</summary>
+    public static Slider Slider(SceneObject obj)
+    {
+        var track = Stretch("Track", obj.Transform);
+        track.Get<UiRect>()!.AnchorMin = new Vector2(0, 0.5f);
+        track.Get<UiRect>()!.AnchorMax = new Vector2(1, 0.5f);
+        track.Get<UiRect>()!.OffsetMin = new Vector2(0, -9);
+        track.Get<UiRect>()!.OffsetMax = new Vector2(0, 9);
+        track.Fill(Palette.Well, 9);
+        var fill = Stretch("Fill", track.Transform).Fill(Palette.Accent, 9);
+        fill.RaycastTarget = false;
+        var handle = Box("Handle", obj.Transform, new Vector2(0, 0.5f), new Vector2(40, 40));
+        handle.Fill(Palette.Text, 20).RaycastTarget = false;
+        // The bar itself takes the presses: a tall, clear hit area is easier to grab with a thumb.
+        obj.Fill(new Vector4(0, 0, 0, 0));
+        return obj.Add(new Slider(fill, handle.Get<UiRect>()));
+    }
+
+    private static SceneObject Side(string name, Transform parent, bool left, float width, float inset = 0f)
+    {
+        var obj = new SceneObject(name, parent) { Layer = UiLayer };
+        obj.Add(left
+            ? new UiRect { AnchorMin = new(0, 0), AnchorMax = new(0, 1), OffsetMin = new(16, 12), OffsetMax = new(16 + width - 8, -12) }
+            : new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 1), OffsetMin = new(inset, 6), OffsetMax = new(-18, -6) });
+        return obj;
     }
 
     public const int UiLayer = 5;
