@@ -24,7 +24,7 @@ internal static class CameraMoveLayout
             .Text("CameraMoveCaption", 32, Palette.Text, bold: true);
         caption.BestFit = true;
 
-        var skip = Ui.Box("Skip", safe.Transform, new Vector2(1f, 0f), new Vector2(220, 72), new Vector2(-150, 62));
+        var skip = Ui.Box("Skip", safe.Transform, new Vector2(1f, 0f), new Vector2(300, 72), new Vector2(-190, 62));
         CameraTargetWindow? window = null;
         Ui.Button(skip, Palette.Accent, () => window?.Skip(), "CameraMoveSkip", MenuIcons.Play, textSize: 30, key: Key.Space);
         skip.SetActive(false);

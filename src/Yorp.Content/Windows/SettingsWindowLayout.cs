@@ -11,7 +11,7 @@ namespace Yorp.Content.Windows;
 /// <summary>The pause window: a shade over the whole game that swallows every press, and a card with the volumes, the links and a close button.</summary>
 internal static class SettingsWindowLayout
 {
-    private static readonly Vector2 CardSize = new(640, 470);
+    private static readonly Vector2 CardSize = new(640, 520);
 
     public static void Build(SceneObject root)
     {
@@ -26,15 +26,15 @@ internal static class SettingsWindowLayout
         var title = Ui.Box("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(440, 64), new Vector2(0, -54));
         var name = title.Add(new Label { Text = "Settings", Size = 44, Bold = true, Color = Palette.Text });
 
-        var musicRow = Row(card.Transform, "Music", "SettingsMusic", -146);
-        var effectsRow = Row(card.Transform, "Effects", "SettingsEffects", -236);
+        var musicRow = Row(card.Transform, "Music", "SettingsMusic", -150);
+        var effectsRow = Row(card.Transform, "Effects", "SettingsEffects", -244);
         var music = Ui.Slider(Ui.Box("Slider", musicRow.Transform, new Vector2(1f, 0.5f), new Vector2(300, 56), new Vector2(-170, 0)));
         var effects = Ui.Slider(Ui.Box("Slider", effectsRow.Transform, new Vector2(1f, 0.5f), new Vector2(300, 56), new Vector2(-170, 0)));
 
         SettingWindow? settings = null;
-        var telegram = Ui.Button(Ui.Box("Telegram", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 68), new Vector2(-140, 150)),
+        var telegram = Ui.Button(Ui.Box("Telegram", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 68), new Vector2(-140, 176)),
             Palette.Calm, () => settings?.OpenTelegram(), "SettingsTelegram", textSize: 28);
-        var discord = Ui.Button(Ui.Box("Discord", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 68), new Vector2(140, 150)),
+        var discord = Ui.Button(Ui.Box("Discord", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 68), new Vector2(140, 176)),
             Palette.Calm, () => settings?.OpenDiscord(), "SettingsDiscord", textSize: 28);
         var resume = Ui.Button(Ui.Box("Resume", card.Transform, new Vector2(0.5f, 0f), new Vector2(320, 76), new Vector2(0, 62)),
             Palette.Accent, null, "SettingsResume", MenuIcons.Play, textSize: 32, key: Key.Escape);
