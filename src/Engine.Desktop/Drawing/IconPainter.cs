@@ -11,6 +11,9 @@ internal static class IconPainter
     /// <param name="pixels">The icon's rectangle in pixels, y up.</param>
     public static void Paint(Icon icon, Vector4 pixels, float alpha, float screenHeight)
     {
+        // An icon turns with its object about the screen's axis (positive is anticlockwise), as dials and needles do.
+        var q = icon.Transform.Rotation;
+        (_sin, _cos) = MathF.SinCos(2f * MathF.Atan2(q.Z, q.W));
         var half = MathF.Min(pixels.Z, pixels.W) * 0.5f;
         var centre = new Vector2(pixels.X + pixels.Z * 0.5f, screenHeight - (pixels.Y + pixels.W * 0.5f));
         var full = icon.Color * icon.Tint;
@@ -84,5 +87,12 @@ internal static class IconPainter
     // Enough segments that a curve's facets stay under a pixel, however large it is drawn.
     private static int Segments(float radius) => Math.Clamp((int)(radius * 1.5f), 16, 128);
 
-    private static Vector2 At(Vector2 p, Vector2 centre, float half) => new(centre.X + p.X * half, centre.Y - p.Y * half);
+    private static float _sin;
+    private static float _cos = 1f;
+
+    private static Vector2 At(Vector2 p, Vector2 centre, float half)
+    {
+        var turned = new Vector2(p.X * _cos - p.Y * _sin, p.X * _sin + p.Y * _cos);
+        return new(centre.X + turned.X * half, centre.Y - turned.Y * half);
+    }
 }
