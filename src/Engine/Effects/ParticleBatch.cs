@@ -14,7 +14,8 @@ namespace Engine.Effects;
 /// </remarks>
 public sealed class ParticleBatch(ParticleBlend blend, bool lit)
 {
-    private const int MaxIndices = Mesh.MaxVertices * 3 / 2;
+    /// <summary>Most indices a full batch can need: the shapes have at most three indices for every two vertices.</summary>
+    public const int MaxIndices = Mesh.MaxVertices * 3 / 2;
     private static readonly Comparison<(float Depth, VisualEffect Effect)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
     private (float Depth, VisualEffect Effect)[] _order = new (float, VisualEffect)[64];
