@@ -22,4 +22,9 @@ internal sealed class LitUniforms(ShaderProgram p)
     public readonly int Eye = p.Find("eye");
     public readonly int HazeColor = p.Find("hazeColor");
     public readonly int HazeDistance = p.Find("hazeDistance");
+    public readonly int Health = p.Find("health");
+    public readonly int HealthBar = p.Find("healthBar");
+    public readonly int HealthSpan = p.Find("healthSpan");
+    public readonly int Dissolve = p.Find("dissolve");
+    public readonly int DissolveEdge = p.Find("dissolveEdge");
 }

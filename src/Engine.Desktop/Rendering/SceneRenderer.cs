@@ -7,7 +7,7 @@ using Mesh = Engine.Rendering.Mesh;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Draws the world's cameras: sky, sun shadows, lit opaque meshes front to back, then see-through ones.</summary>
+/// <summary>Draws the world's cameras: sky, sun shadows, lit opaque meshes front to back, then see-through ones, then particles.</summary>
 /// <remarks>
 /// The frame is drawn into an off-screen target and copied to the window. Under Xvfb's software renderer at
 /// 1280x720 the two ways measured the same within noise (about 60 frames a second for 860 draws with
@@ -31,7 +31,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly ShaderProgram _depth = new(Shaders.DepthVertex, Shaders.DepthFragment);
     private readonly ShaderProgram _sky = new(Shaders.SkyVertex, Shaders.SkyFragment);
     private readonly LitUniforms _u;
-    private readonly int _depthModel, _depthViewProjection, _skyInverse, _skyZenith, _skyHorizon;
+    private readonly ParticlePass _particles = new();
+    private readonly int _depthModel, _depthViewProjection, _depthDissolve, _skyInverse, _skyZenith, _skyHorizon;
     private readonly GpuMeshCache _meshes = new();
     private readonly RenderList _list = new();
     private readonly Mesh _screenQuad;
@@ -45,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
         _u = new LitUniforms(_lit);
         _depthModel = _depth.Find("model");
         _depthViewProjection = _depth.Find("viewProjection");
+        _depthDissolve = _depth.Find("dissolve");
         _skyInverse = _sky.Find("inverseViewProjection");
         _skyZenith = _sky.Find("zenith");
         _skyHorizon = _sky.Find("horizon");
@@ -58,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether the sun casts shadows at all, whatever the quality level; for measuring.</summary>
     public bool Shadows { get; set; } = true;
 
-    /// <summary>Meshes drawn in the last frame, shadow casters included.</summary>
+    /// <summary>Meshes drawn in the last frame, shadow casters and particle batches included.</summary>
     public int DrawCount { get; private set; }
 
     /// <summary>Draws every enabled camera of the world; false when there is none, so the host paints its own sky.</summary>
@@ -165,6 +167,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawLit(_list.Transparent, shadowed);
+        DrawCount += _particles.Draw(world, camera, new Frustum(viewProjection), u);
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
@@ -177,8 +180,19 @@ public sealed class SceneRenderer : IDisposable
         foreach (ref readonly var item in items)
         {
             var material = item.Material;
+            var renderer = item.Renderer;
+            var tint = renderer.GetColor(ShaderProperties.Tint, EngineColor.White);
             ShaderProgram.Set(u.Model, item.LocalToWorld);
-            ShaderProgram.Set(u.BaseColor, material.BaseColor.ToVector4());
+            ShaderProgram.Set(u.BaseColor, material.BaseColor.ToVector4() * tint.ToVector4());
+            ShaderProgram.Set(u.Health, renderer.GetFloat(ShaderProperties.Health, 1f));
+            ShaderProgram.Set(u.HealthBar, material.HealthBar ? 1f : 0f);
+            if (material.HealthBar)
+            {
+                var span = item.Mesh.Bounds;
+                ShaderProgram.Set(u.HealthSpan, new Vector2(span.Min.X, Math.Max(span.Size.X, 1e-4f)));
+            }
+            ShaderProgram.Set(u.Dissolve, renderer.GetFloat(ShaderProperties.DissolveAmount, 0f));
+            ShaderProgram.Set(u.DissolveEdge, Rgb(material.DissolveEdge));
             ShaderProgram.Set(u.Emission, Rgb(material.Emission));
             ShaderProgram.Set(u.Unlit, material.Unlit ? 1f : 0f);
             ShaderProgram.Set(u.ReceiveShadows, shadowed && item.Renderer.ReceiveShadows ? 1f : 0f);
@@ -212,6 +226,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (ref readonly var item in casters)
         {
             ShaderProgram.Set(_depthModel, item.LocalToWorld);
+            ShaderProgram.Set(_depthDissolve, item.Renderer.GetFloat(ShaderProperties.DissolveAmount, 0f));
             _meshes.Get(item.Mesh).Draw();
             DrawCount++;
         }
@@ -283,6 +298,7 @@ public sealed class SceneRenderer : IDisposable
     {
         QualityLevels.Changed -= OnQualityChanged;
         _meshes.Dispose();
+        _particles.Dispose();
         _shadow?.Dispose();
         if (_target.Id != 0)
             Raylib.UnloadRenderTexture(_target);

@@ -1,6 +1,6 @@
 namespace Engine.Desktop.Rendering;
 
-/// <summary>The renderer's GLSL 3.30 programs: lit colour with sun, shade and haze; shadow depth; and the sky.</summary>
+/// <summary>The renderer's GLSL 3.30 programs: lit colour with sun, shade, haze, damage and dissolve; shadow depth; and the sky.</summary>
 /// <remarks>
 /// Matrices arrive as System.Numerics lays them out, which GL reads as their transpose; multiplying with the
 /// vector on the left (<c>v * M</c>) then gives exactly the engine's row-vector product, so nothing is transposed.
@@ -31,7 +31,9 @@ internal static class Shaders
         out vec4 shadowPosition;
         out float surfaceAlpha;
         out float facing;
+        out vec3 localPosition;
         void main() {
+            localPosition = position;
             vec4 world = vec4(position, 1.0) * model;
             vec3 n = normalize((vec4(normal, 0.0) * model).xyz);
             vec4 albedo = color * baseColor;
@@ -48,8 +50,28 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>Smooth value noise for the dissolve: one pattern for colour and shadow, so a hole lets the sun through.</summary>
+    private const string DissolveNoise = """
+        float hash(vec3 p) {
+            p = fract(p * 0.3183099 + vec3(0.11, 0.17, 0.13));
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+        float valueNoise(vec3 x) {
+            vec3 i = floor(x);
+            vec3 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
+        float dissolvePattern(vec3 p) {
+            return valueNoise(p * 2.5) * 0.7 + valueNoise(p * 7.0) * 0.3;
+        }
+        """;
+
     public const string LitFragment = """
         #version 330
+        in vec3 localPosition;
         in vec3 worldPosition;
         in vec3 ambientPart;
         in vec3 sunPart;
@@ -64,11 +86,25 @@ internal static class Shaders
         uniform vec3 eye;
         uniform vec3 hazeColor;
         uniform float hazeDistance;
+        uniform float health;
+        uniform float healthBar;
+        uniform vec2 healthSpan;
+        uniform float dissolve;
+        uniform vec3 dissolveEdge;
         out vec4 fragColor;
+        """ + DissolveNoise + """
         float lit(vec2 uv, float depth) {
             return depth <= texture(shadowMap, uv).r ? 1.0 : 0.0;
         }
         void main() {
+            // The dissolve cuts first: a fragment below the amount is gone, one just above it glows as the burning edge.
+            float edge = 0.0;
+            if (dissolve > 0.0) {
+                float n = dissolvePattern(localPosition);
+                if (n < dissolve)
+                    discard;
+                edge = 1.0 - smoothstep(dissolve, dissolve + 0.07, n);
+            }
             float light = 1.0;
             vec3 s = shadowPosition.xyz * vec3(0.5, 0.5, 1.0) + vec3(0.5, 0.5, 0.0);
             if (receiveShadows > 0.5 && facing > 0.0 && s.x > 0.0 && s.x < 1.0 && s.y > 0.0 && s.y < 1.0 && s.z < 1.0) {
@@ -84,6 +120,16 @@ internal static class Shaders
                 }
             }
             vec3 color = ambientPart + sunPart * light;
+            if (healthBar > 0.5) {
+                // A bar: filled from its left end up to the health, red when nearly spent and green when whole.
+                float along = (localPosition.x - healthSpan.x) / healthSpan.y;
+                vec3 fill = mix(vec3(0.93, 0.26, 0.2), vec3(0.36, 0.86, 0.33), clamp(health * 1.4 - 0.2, 0.0, 1.0));
+                color = along <= health ? fill : vec3(0.16, 0.15, 0.2);
+            } else if (health < 1.0) {
+                // Damage chars a body towards soot, never all the way, so its colours still say what it was.
+                color *= mix(vec3(0.32, 0.29, 0.3), vec3(1.0), clamp(health, 0.0, 1.0));
+            }
+            color = mix(color, dissolveEdge * 1.4, edge);
             float d = length(worldPosition - eye) / hazeDistance;
             float haze = 1.0 - exp(-d * d);
             fragColor = vec4(mix(color, hazeColor, haze), surfaceAlpha);
@@ -95,15 +141,22 @@ internal static class Shaders
         layout(location = 0) in vec3 position;
         uniform mat4 model;
         uniform mat4 viewProjection;
+        out vec3 localPosition;
         void main() {
+            localPosition = position;
             gl_Position = vec4(position, 1.0) * model * viewProjection;
         }
         """;
 
     public const string DepthFragment = """
         #version 330
+        in vec3 localPosition;
+        uniform float dissolve;
         out vec4 fragColor;
+        """ + DissolveNoise + """
         void main() {
+            if (dissolve > 0.0 && dissolvePattern(localPosition) < dissolve)
+                discard;
             fragColor = vec4(1.0);
         }
         """;

@@ -20,6 +20,13 @@ public sealed class Material(string name, Color baseColor)
     /// <summary>Added to the lit colour, so that a lamp or a window glows in shade.</summary>
     public Color Emission { get; set; } = Color.Black;
 
+    /// <summary>Drawn as a bar that fills along its mesh's x axis up to the renderer's "_Health", turning from red
+    /// to green as it fills; on other materials a "_Health" below 1 chars the surface instead.</summary>
+    public bool HealthBar { get; set; }
+
+    /// <summary>The colour that glows along the edge of a dissolve.</summary>
+    public Color DissolveEdge { get; set; } = Color.Hex(0xFF9A2E);
+
     /// <summary>The drawing pass and shader this material needs.</summary>
     public MaterialKind Kind => new(Transparent, Unlit);
 

@@ -20,4 +20,35 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
 
     /// <summary>Set once its mesh has been merged into a batch, which draws it from then on.</summary>
     public bool Batched { get; internal set; }
+
+    private MaterialPropertyBlock? _properties;
+
+    /// <summary>Whether any per-renderer shader value is set.</summary>
+    public bool HasPropertyBlock => _properties is { IsEmpty: false };
+
+    /// <summary>Copies this renderer's shader values into <paramref name="block"/> (empty when it has none).</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock block)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        if (_properties is null)
+            block.Clear();
+        else
+            block.CopyFrom(_properties);
+    }
+
+    /// <summary>Takes a copy of <paramref name="block"/>'s values; null clears them.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block)
+    {
+        if (block is null)
+        {
+            _properties?.Clear();
+            return;
+        }
+        (_properties ??= new MaterialPropertyBlock()).CopyFrom(block);
+    }
+
+    /// <summary>The renderer's own value of a float property, else <paramref name="fallback"/>: what the shader will use.</summary>
+    public float GetFloat(int id, float fallback) => _properties?.GetFloat(id, fallback) ?? fallback;
+
+    public Color GetColor(int id, Color fallback) => _properties?.GetColor(id, fallback) ?? fallback;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.Scenes;
 
 namespace Engine.Rendering;
@@ -82,8 +83,7 @@ public sealed class RenderList
         if (!obj.ActiveSelf || obj.IsDestroyed)
             return;
         var t = obj.Transform;
-        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) *
-                    Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        var world = DrawPose(obj, parent);
         if (Layers.Contains(_mask, obj.Layer))
         {
             var components = obj.Components;
@@ -98,6 +98,23 @@ public sealed class RenderList
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
             Walk(children[i].Owner, world);
+    }
+
+    /// <summary>Where an object is drawn: its transform, or for a moving body the pose between its last two steps.</summary>
+    /// <remarks>
+    /// Physics steps at 50 Hz, so drawing a body at its step pose would stutter at any other frame rate. Game code
+    /// keeps reading the step pose; only the drawing blends. A body that game code has just moved by its transform
+    /// (the transform no longer matches the step) is drawn where it was put, so a teleport never smears, and so is
+    /// one that is not in the simulation. Children follow the blended pose through their parent's matrix.
+    /// </remarks>
+    internal static Matrix4x4 DrawPose(SceneObject obj, in Matrix4x4 parent)
+    {
+        var t = obj.Transform;
+        var scale = Matrix4x4.CreateScale(t.LocalScale);
+        if (obj.Get<Rigidbody>() is { Body: not null, IsDestroyed: false } body &&
+            t.Position == body.Position && t.Rotation == body.Rotation)
+            return scale * Matrix4x4.CreateFromQuaternion(body.InterpolatedRotation) * Matrix4x4.CreateTranslation(body.InterpolatedPosition);
+        return scale * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
     }
 
     private static void Append(ref DrawItem[] items, ref int count, in DrawItem item)
