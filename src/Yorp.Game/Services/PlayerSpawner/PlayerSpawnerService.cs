@@ -26,8 +26,8 @@ public sealed class PlayerSpawnerService : ServiceBase, IPlayerSpawnerService, I
     private PlayerId _playerId;
     private Player? _player;
     private ICharacterController? _characterController;
-    private TaskCompletionSource<Player> _waitingPlayerTask = new();
-    private TaskCompletionSource<ICharacterController> _waitingControllerTask = new();
+    private readonly Waiters<Player> _waitingPlayerTask = new();
+    private readonly Waiters<ICharacterController> _waitingControllerTask = new();
 
     /// <summary>The player this level creates.</summary>
     public PlayerId PlayerId => _playerId;
@@ -71,10 +71,10 @@ public sealed class PlayerSpawnerService : ServiceBase, IPlayerSpawnerService, I
         _player = created.Construct();
         if (point is not null)
             _player.Transform.Position = point.Transform.Position;
-        _waitingPlayerTask.TrySetResult(_player);
+        _waitingPlayerTask.Release(_player);
         _characterController = _player.Owner.Get<ICharacterController>();
         if (_characterController is not null)
-            _waitingControllerTask.TrySetResult(_characterController);
+            _waitingControllerTask.Release(_characterController);
         return _player;
     }
 
@@ -89,18 +89,14 @@ public sealed class PlayerSpawnerService : ServiceBase, IPlayerSpawnerService, I
             var player = _player!;
             return Task.Run(() => player);
         }
-        if (_waitingPlayerTask.Task.IsCompleted)
-            _waitingPlayerTask = new TaskCompletionSource<Player>();
-        return _waitingPlayerTask.Task;
+        return _waitingPlayerTask.Wait();
     }
 
     public Task<ICharacterController> GetPlayerControllerAsync()
     {
         if (_characterController is { } controller)
             return Task.Run(() => controller);
-        if (_waitingControllerTask.Task.IsCompleted)
-            _waitingControllerTask = new TaskCompletionSource<ICharacterController>();
-        return _waitingControllerTask.Task;
+        return _waitingControllerTask.Wait();
     }
 
     public void UpdateProgress(ref ProgressData data) => data.Player.PlayerId = _playerId;
