@@ -15,7 +15,14 @@ public sealed class ReadyPlayerSpawner : ServiceBase, IPlayerSpawnerService
 
     public Player Player { get; }
 
+    public Player? CreatePlayer() => Player;
+
+    public Player? GetPlayer() => Player;
+
     public Task<Player> GetPlayerAsync() => Task.FromResult(Player);
+
+    public ICharacterController? GetPlayerController() =>
+        _controller.Task.IsCompletedSuccessfully ? _controller.Task.Result : null;
 
     public Task<ICharacterController> GetPlayerControllerAsync() => _controller.Task;
 

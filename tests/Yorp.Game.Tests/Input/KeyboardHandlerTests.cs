@@ -1,3 +1,4 @@
+using Creatures;
 using Engine.Input;
 using Yorp.Game.Services.InputWrapper;
 

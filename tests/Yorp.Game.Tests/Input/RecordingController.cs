@@ -1,3 +1,4 @@
+using Creatures;
 using System.Numerics;
 using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.Skills;
@@ -11,11 +12,11 @@ public sealed class RecordingController : ICharacterController
 
     public void SetMovement(Vector2 axis) => Calls.Add($"SetMovement({axis.X}, {axis.Y})");
 
-    public void SetState(StateId state, bool value) => Calls.Add($"SetState({state}, {value})");
+    public void SetState(AnimalStateId state, bool value) => Calls.Add($"SetState({state}, {value})");
 
-    public void SetMode(ModeId mode, bool value) => Calls.Add($"SetMode({mode}, {value})");
+    public void SetMode(AnimalModeId mode, bool value) => Calls.Add($"SetMode({mode}, {value})");
 
-    public void ActivateMode(ModeId mode) => Calls.Add($"ActivateMode({mode})");
+    public void ActivateMode(AnimalModeId mode) => Calls.Add($"ActivateMode({mode})");
 
     public void SetSkill(SkillId skillId) => Calls.Add($"SetSkill({skillId})");
 

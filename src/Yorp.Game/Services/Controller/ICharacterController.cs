@@ -1,31 +1,32 @@
 using System.Numerics;
+using Creatures;
 using Yorp.Game.Services.Skills;
 
 namespace Yorp.Game.Services.Controller;
 
-/// <summary>The one way game code drives the player character: movement, states, modes, skills, the up/down axis and sprint.</summary>
+/// <summary>The one way game code drives the player character: movement, states, modes, skills, the fly axis and sprint.</summary>
 public interface ICharacterController
 {
-    /// <summary>The movement axis, x right and y forward relative to the camera.</summary>
+    /// <summary>The movement stick: x right, y away from the camera.</summary>
     void SetMovement(Vector2 axis);
 
-    /// <summary>Presses (true) or releases (false) the input that activates <paramref name="state"/>.</summary>
-    void SetState(StateId state, bool value);
+    /// <summary>A state's input went down (true) or up (false).</summary>
+    void SetState(AnimalStateId state, bool value);
 
-    /// <summary>Presses (true) or releases (false) the input that activates <paramref name="mode"/>.</summary>
-    void SetMode(ModeId mode, bool value);
+    /// <summary>A mode's input went down (true) or up (false).</summary>
+    void SetMode(AnimalModeId mode, bool value);
 
-    /// <summary>Activates <paramref name="mode"/> at once.</summary>
-    void ActivateMode(ModeId mode);
+    /// <summary>Plays a mode's action at once.</summary>
+    void ActivateMode(AnimalModeId mode);
 
-    /// <summary>Uses the skill through the skills service.</summary>
+    /// <summary>Asks the skills service to use a skill.</summary>
     void SetSkill(SkillId skillId);
 
-    /// <summary>The up/down axis while flying: 1 up, -1 down, 0 level.</summary>
+    /// <summary>In flight, 1 climbs, -1 dives and 0 holds the height.</summary>
     void SetFlyAxis(int value);
 
     void SetSprint(bool value);
 
-    /// <summary>Lets go of the state that input pinned.</summary>
+    /// <summary>Lets go of the state pinned by input.</summary>
     void SetInputEnd();
 }

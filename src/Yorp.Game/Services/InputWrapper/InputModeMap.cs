@@ -1,4 +1,4 @@
-using Yorp.Game.Services.Controller;
+using Creatures;
 
 namespace Yorp.Game.Services.InputWrapper;
 
@@ -7,5 +7,5 @@ namespace Yorp.Game.Services.InputWrapper;
 public struct InputModeMap : IInputMap
 {
     public InputActionId ActionId;
-    public ModeId ModeId;
+    public AnimalModeId ModeId;
 }

@@ -1,3 +1,4 @@
+using Creatures;
 using System.Numerics;
 using Engine;
 using Engine.Resources;

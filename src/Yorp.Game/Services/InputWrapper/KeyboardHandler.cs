@@ -1,3 +1,4 @@
+using Creatures;
 using Engine;
 using Engine.Input;
 using Yorp.Game.Services.StaticData;
@@ -82,7 +83,7 @@ public sealed class KeyboardHandler : ServiceBase, IInputWrapperService, ITickab
             if (map.ActionId != actionId)
                 continue;
             // Ground is the zero id, which an entry without a state holds.
-            if (map.StateId != Controller.StateId.Ground)
+            if (map.StateId != AnimalStateId.Ground)
                 Debug($"In KeyboardHandler actionId is {actionId}", _settingsInput.Debug);
             return;
         }

@@ -1,6 +1,34 @@
+using Engine.Scenes;
 using Zarvo.Infrastructure;
 
 namespace Yorp.Game.Services.PlayerSpawner;
 
 /// <summary>The root component of the player character; its transform is where the player stands.</summary>
-public class Player : MonoZarvo;
+/// <remarks>
+/// The template sets the hold point toward which a grabbed item is pulled, and the object on which the
+/// contact detector of the catch sits.
+/// </remarks>
+public class Player : MonoZarvo
+{
+    private readonly Transform? _catchRoot;
+    private readonly SceneObject? _contactDetectorSlot;
+
+    public Player()
+    {
+    }
+
+    public Player(Transform catchRoot, SceneObject contactDetectorSlot)
+    {
+        _catchRoot = catchRoot;
+        _contactDetectorSlot = contactDetectorSlot;
+    }
+
+    /// <summary>The hold point of a grabbed item; the player's own transform when the template sets none.</summary>
+    public Transform CatchRoot => _catchRoot ?? Transform;
+
+    /// <summary>The object that carries the player's contact detector; the player's own object when the template sets none.</summary>
+    public SceneObject ContactDetectorSlot => _contactDetectorSlot ?? Owner;
+
+    /// <summary>Called by the spawner once, right after the player is instantiated.</summary>
+    public Player Construct() => this;
+}

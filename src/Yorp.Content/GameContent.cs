@@ -1,0 +1,28 @@
+using Engine.Audio;
+using Engine.Resources;
+using Engine.Scenes;
+using Yorp.Content.Audio;
+using Yorp.Content.Windows;
+using Yorp.Game.Services.UI.Input;
+
+namespace Yorp.Content;
+
+/// <summary>Puts the game's templates and clips into the shared catalogs, where settings and tables find them by name.</summary>
+/// <remarks>The catalogs outlive worlds, so every name is registered only where it is missing: calling this again is harmless.</remarks>
+public static class GameContent
+{
+    private static readonly object Gate = new();
+
+    public static void Register()
+    {
+        lock (Gate)
+        {
+            var templates = NamedCatalog<SceneObject>.Shared;
+            WindowTemplates.Register(templates);
+            AudioSourceTemplates.Register(templates);
+            if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
+                templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
+            GameAudio.Register(NamedCatalog<AudioClip>.Shared);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Creatures;
+using Creatures.Camera;
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Scenes;
+using Yorp.Game.Services.Controller;
+using Yorp.Game.Services.Skills.Shots;
+
+
+namespace Yorp.Content.Players;
+
+/// <summary>The player: the animal with its controller, its shots, the hold point of the catch and the camera that follows it.</summary>
+public static class PlayerTemplate
+{
+    public const string Name = "Player";
+
+    /// <summary>In front of the chest, where a grabbed item is pulled to.</summary>
+    private static readonly Vector3 CatchHold = new(0, 1.0f, 1.3f);
+
+    public static SceneObject Build() => SceneObject.Template(Name, Assemble);
+
+    private static void Assemble(SceneObject root)
+    {
+        var animal = root.Add(new AnimalController());
+        var hold = new SceneObject("CatchRoot", root.Transform);
+        hold.Transform.LocalPosition = CatchHold;
+        var contactDetector = new SceneObject("ContactDetector", root.Transform);
+        root.Add(new Yorp.Game.Services.PlayerSpawner.Player(hold.Transform, contactDetector));
+        root.Add(new PlayerController());
+        root.Add(new AnimalEventListener());
+        var voice = root.Add(new AudioSource(output: AudioMixer.Default.SoundFx));
+        root.Add(new ShotLauncher(new AssetRef<SceneObject>(ShotTemplates.SpitBlob), new AssetRef<SceneObject>(ShotTemplates.DungLump), voice));
+
+        new SceneObject("Model", root.Transform).Add(new MeshRenderer(PlaceholderAnimal.Mesh, PlaceholderAnimal.Material));
+
+        var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
+        rig.Add(new Camera());
+        rig.Add(new OrbitCamera(animal));
+    }
+}

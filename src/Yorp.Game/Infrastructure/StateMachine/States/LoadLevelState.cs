@@ -1,0 +1,58 @@
+using Yorp.Game.Services.InputWrapper;
+using Yorp.Game.Services.PlayerSpawner;
+using Yorp.Game.Services.Sounds;
+using Yorp.Game.Services.UI;
+using Yorp.Game.Services.UI.CanvasCamera;
+using Zarvo.Infrastructure;
+using Zarvo.Services.SceneLoader;
+using Zarvo.Services.StateMachine;
+
+namespace Yorp.Game.Infrastructure.StateMachine.States;
+
+/// <summary>Loads the level behind the curtain, then builds what the level needs, in order, and starts the game loop.</summary>
+/// <remarks>The level's services are replaced at every load, so they are looked up again once the scene stands.</remarks>
+public sealed class LoadLevelState : NetZarvo, IState, IExitableState
+{
+    private readonly IStateMachineService? _stateMachine;
+    private readonly ISceneLoaderService? _sceneLoader;
+    private readonly ILoadingCurtain? _loadingCurtain;
+    private readonly IUiService? _ui;
+    private readonly ISoundService? _soundService;
+    private IInputWrapperService? _inputWrapperService;
+    private IPlayerSpawnerService? _playerSpawner;
+
+    public LoadLevelState()
+    {
+        _stateMachine = GetService<IStateMachineService>();
+        _sceneLoader = GetService<ISceneLoaderService>();
+        _ui = GetService<IUiService>();
+        _soundService = GetService<ISoundService>();
+        _loadingCurtain = _sceneLoader?.LoadingCurtain;
+    }
+
+    public void Enter()
+    {
+        _loadingCurtain?.Show();
+        _sceneLoader?.LoadSceneAsync(nameof(SceneNames.Level1), OnLoaded);
+    }
+
+    public void Exit() => _loadingCurtain?.Hide();
+
+    private void OnLoaded()
+    {
+        GetSceneServices();
+        _playerSpawner?.CreatePlayer();
+        _ui?.UISceneSetup();
+        _inputWrapperService?.Construct();
+        _stateMachine?.Enter<GameLoopState>();
+        CameraCanvas.Instance?.ActiveCamera();
+        _inputWrapperService?.InvokeShowCatch(false);
+        _soundService?.CreateSceneBackgroundAudioSource();
+    }
+
+    private void GetSceneServices()
+    {
+        _playerSpawner = GetService<IPlayerSpawnerService>();
+        _inputWrapperService = GetService<IInputWrapperService>();
+    }
+}
