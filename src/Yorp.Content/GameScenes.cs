@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.UI.Input;
 using Yorp.Content.City;
 using Yorp.Game.Infrastructure;
 
@@ -11,6 +12,7 @@ public static class GameScenes
 
     public static SceneCatalog CreateCatalog()
     {
+        GameContent.Register();
         var catalog = new SceneCatalog();
         catalog.Add(new SceneDefinition(First, BuildBootstrap, typeof(ProjectBehaviour)));
         catalog.Add(new SceneDefinition(nameof(SceneNames.Level1), BuildLevel, typeof(LevelBehaviour), CityBuilder.Prepare));
@@ -20,7 +22,12 @@ public static class GameScenes
     }
 
     /// <summary>Only the project behaviour, which sets the services up and loads the level.</summary>
-    private static void BuildBootstrap(Scene scene) => new SceneObject("ProjectBehaviour").Add(new ProjectBehaviour());
+    private static void BuildBootstrap(Scene scene)
+    {
+        // Pointers and keys reach the interface from the first frame, the loading curtain's included.
+        UiInput.AddTo(scene.World);
+        new SceneObject("ProjectBehaviour").Add(new ProjectBehaviour());
+    }
 
     /// <summary>The level: its behaviour first, then the city, built from what the load prepared.</summary>
     private static void BuildLevel(Scene scene)

@@ -8,10 +8,13 @@ public static class PlayerContent
 {
     public static IEnumerable<string> Names => [PlayerTemplate.Name, ShotTemplates.SpitBlob, ShotTemplates.DungLump, ShotTemplates.SpitSplat, ShotTemplates.DungSplat];
 
+    /// <summary>Registers what the catalog does not hold yet, so a second call changes nothing.</summary>
     public static void Register(NamedCatalog<SceneObject> catalog)
     {
-        catalog.Register(PlayerTemplate.Name, PlayerTemplate.Build());
+        if (!catalog.TryGet(PlayerTemplate.Name, out _))
+            catalog.Register(PlayerTemplate.Name, PlayerTemplate.Build());
         foreach (var template in ShotTemplates.Build())
-            catalog.Register(template.Name, template);
+            if (!catalog.TryGet(template.Name, out _))
+                catalog.Register(template.Name, template);
     }
 }

@@ -20,9 +20,11 @@ public static class WindowTemplates
 
     public static IEnumerable<string> Names => All.Select(t => t.Name);
 
+    /// <summary>Registers each layout whose name the catalog does not hold yet, so a second call changes nothing.</summary>
     public static void Register(NamedCatalog<SceneObject> catalog)
     {
         foreach (var (name, build) in All)
-            catalog.Register(name, SceneObject.Template(name, build));
+            if (!catalog.TryGet(name, out _))
+                catalog.Register(name, SceneObject.Template(name, build));
     }
 }

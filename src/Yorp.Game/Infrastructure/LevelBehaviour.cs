@@ -1,6 +1,27 @@
+using Yorp.Game.Services.Cleanup;
+using Yorp.Game.Services.InputWrapper;
+using Yorp.Game.Services.PlayerSpawner;
+using Yorp.Game.Services.SingleExecution;
+using Yorp.Game.Services.Skills;
+using Yorp.Game.Services.Targets;
+using Yorp.Game.Services.TriggerProvider;
 using Zarvo.Infrastructure;
 
 namespace Yorp.Game.Infrastructure;
 
 /// <summary>The level scene's bootstrap: it registers the level's services, which live and die with the scene.</summary>
-public sealed class LevelBehaviour : SceneBehaviourBase;
+/// <remarks>The order is the order of their setup and of their ticks on the first load.</remarks>
+public sealed class LevelBehaviour : SceneBehaviourBase
+{
+    protected override void RegisterGameServices()
+    {
+        RegisterService<ICleanupService>(new CleanupService());
+        RegisterService<ITargetsService>(new TargetsService());
+        RegisterService<IPlayerSpawnerService>(new PlayerSpawnerService());
+        RegisterService<ISkillsService>(new SkillsService());
+        if (new InputProvider().CreateService() is { } input)
+            RegisterService(input);
+        RegisterService<ITriggerProviderService>(new TriggerProviderService());
+        RegisterService<ISingleExecutionService>(new SingleExecutionService());
+    }
+}

@@ -1,7 +1,14 @@
+using Yorp.Game.Infrastructure.StateMachine.States;
+using Yorp.Game.Services.CameraWrapper;
+using Yorp.Game.Services.GamePause;
 using Yorp.Game.Services.SaveLoad;
+using Yorp.Game.Services.Sounds;
+using Yorp.Game.Services.StaticData;
+using Yorp.Game.Services.Statistics;
+using Yorp.Game.Services.UI;
 using Zarvo.Infrastructure;
 using Zarvo.Services.SaveLoad;
-using Zarvo.Services.SceneLoader;
+using Zarvo.Services.StateMachine;
 
 namespace Yorp.Game.Infrastructure;
 
@@ -13,13 +20,28 @@ public sealed class ProjectBehaviour : ProjectBehaviourBase
     protected override void RegisterSaveLoadService() =>
         RegisterService<ISaveLoadService<ProgressData>>(new SaveLoadService<ProgressData>());
 
-    /// <summary>The project group is ready: the level loads behind the curtain, which lifts once it stands.</summary>
+    /// <summary>The game's project services, in the order they are set up; the static data loads every settings
+    /// asset when it is built, before any of them starts.</summary>
+    protected override void RegisterGameServices()
+    {
+        RegisterService<IUiService>(new UiService());
+        RegisterService<IGamePauseService>(new GamePauseService());
+        RegisterService<ICameraWrapperService>(new CameraWrapperService());
+        RegisterService<IStatisticsService>(new StatisticsService());
+        RegisterService<IStaticDataService>(new StaticDataService());
+        RegisterService<ISoundService>(new SoundService());
+    }
+
+    /// <summary>The project group is ready: the application states take over, starting with the level.</summary>
     protected override void PostAwake()
     {
-        var loader = GetService<ISceneLoaderService>();
-        if (loader is null)
+        var stateMachine = GetService<IStateMachineService>();
+        if (stateMachine is null)
             return;
-        loader.LoadingCurtain?.Show();
-        loader.LoadSceneAsync(nameof(SceneNames.Level1), () => loader.LoadingCurtain?.Hide());
+        stateMachine.AddState(typeof(LoadMenuState), new LoadMenuState());
+        stateMachine.AddState(typeof(MenuState), new MenuState());
+        stateMachine.AddState(typeof(LoadLevelState), new LoadLevelState());
+        stateMachine.AddState(typeof(GameLoopState), new GameLoopState());
+        stateMachine.Enter<LoadLevelState>();
     }
 }

@@ -114,13 +114,25 @@ public class JoystickHandlerTests
     [Fact]
     public void Without_a_window_template_no_control_is_collected_but_the_handler_still_works()
     {
-        using var stage = new InputStage();
-        var handler = stage.StartJoystick();
+        // The game's content may have registered the real template earlier in this process.
+        var templates = Engine.Resources.NamedCatalog<Engine.Scenes.SceneObject>.Shared;
+        var registered = templates.TryGet(MobileInputLayout.TemplateName, out var template);
+        templates.Remove(MobileInputLayout.TemplateName);
+        try
+        {
+            using var stage = new InputStage();
+            var handler = stage.StartJoystick();
 
-        handler.SetInputAction(InputActionId.OnFly, true);
+            handler.SetInputAction(InputActionId.OnFly, true);
 
-        Assert.Empty(handler.InputActions);
-        Assert.Equal(["SetState(Fly, True)"], stage.Controller.Calls);
+            Assert.Empty(handler.InputActions);
+            Assert.Equal(["SetState(Fly, True)"], stage.Controller.Calls);
+        }
+        finally
+        {
+            if (registered)
+                templates.Register(MobileInputLayout.TemplateName, template);
+        }
     }
 
     [Fact]

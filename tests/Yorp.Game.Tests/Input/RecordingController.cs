@@ -1,5 +1,5 @@
-using Creatures;
 using System.Numerics;
+using Creatures;
 using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.Skills;
 

@@ -28,7 +28,11 @@ public class SoundServiceTests
             Register("ButtonAudioSource", o => o.Add(new AudioSource(output: mixer.Ui)));
             Register("ShotAudioSource", o => o.Add(new AudioSource(output: mixer.SoundFx)));
             foreach (var name in Clips)
+            {
+                // The game's own clips may be registered by an earlier test; these short silent ones stand in.
+                NamedCatalog<AudioClip>.Shared.Remove(name);
                 NamedCatalog<AudioClip>.Shared.Register(name, new AudioClip(name, new float[4410], 1, 44100));
+            }
 
             Fixture.Register<IPreferencesService>(Preferences);
             Fixture.Register<IStaticDataService>(new StaticDataService());
@@ -44,8 +48,11 @@ public class SoundServiceTests
         public AudioSource Source(string name) =>
             Fixture.World.FindAll<AudioSource>().Single(s => s.Name == name);
 
-        private static void Register(string name, Action<SceneObject> build) =>
+        private static void Register(string name, Action<SceneObject> build)
+        {
+            NamedCatalog<SceneObject>.Shared.Remove(name);
             NamedCatalog<SceneObject>.Shared.Register(name, SceneObject.Template(name, build));
+        }
 
         public void Dispose()
         {

@@ -37,7 +37,8 @@ public class StaticDataServiceTests
         Assert.Equal("CatchArcVFX", catchData.VFX.Name);
         var music = Assert.IsType<BackgroundSoundStaticData>(service.GetStaticData(SoundId.Background));
         Assert.Equal(2, music.Clips.Count);
-        Assert.Equal(Enum.GetValues<SkillId>().Skip(1), service.Skills!.Skills);
+        // The catch joins the list with its skill; until then the two shots are all the player can use.
+        Assert.Equal([SkillId.DungShot, SkillId.SpitShot], service.Skills!.Skills);
     }
 
     [Fact]

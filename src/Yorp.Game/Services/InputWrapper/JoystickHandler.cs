@@ -1,5 +1,5 @@
-using Creatures;
 using System.Numerics;
+using Creatures;
 using Engine;
 using Engine.Resources;
 using Engine.Scenes;
