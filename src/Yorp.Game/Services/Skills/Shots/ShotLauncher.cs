@@ -10,8 +10,8 @@ namespace Yorp.Game.Services.Skills.Shots;
 /// <summary>Sends out the animal's spit and dung at the moment each action releases them.</summary>
 /// <remarks>
 /// The spit leaves the mouth toward where the camera looks, lifted a little, so that it flies in an arc and lands
-/// some way ahead rather than at the animal's feet. The dung keeps the animal's own velocity and falls from under
-/// the tail, so on the ground it drops behind and in flight it falls below and a little behind.
+/// some way ahead rather than at the animal's feet. The dung falls from under the tail with a little of the
+/// animal's velocity, so on the ground it drops behind and in flight it falls below.
 /// </remarks>
 public sealed class ShotLauncher : MonoZarvo
 {
@@ -19,13 +19,17 @@ public sealed class ShotLauncher : MonoZarvo
     public const float SpitSpeed = 15f;
 
     /// <summary>Degrees added to the camera's elevation: the camera looks down at the animal, the spit should not.</summary>
-    public const float SpitLiftDegrees = 25f;
+    public const float SpitLiftDegrees = 30f;
 
     public const float MinSpitElevation = -45f;
     public const float MaxSpitElevation = 60f;
 
-    /// <summary>Metres a second the dung is pushed out, on top of the animal's own velocity.</summary>
+    /// <summary>Metres a second the dung is pushed out, on top of what it keeps of the animal's velocity.</summary>
     public const float DungDropSpeed = 1.5f;
+
+    /// <summary>The share of the animal's velocity the dung keeps: enough to trail behind, little enough that
+    /// what is dropped in flight lands under the animal, where the player aimed, rather than far ahead.</summary>
+    public const float DungCarry = 0.25f;
 
     private readonly AssetRef<SceneObject> _spit;
     private readonly AssetRef<SceneObject> _dung;
@@ -77,7 +81,7 @@ public sealed class ShotLauncher : MonoZarvo
         var (template, velocity, clip) = mode switch
         {
             AnimalModeId.SpitShot => (_spit, SpitVelocity(e.Direction, _animal?.Forward ?? Vector3.UnitZ), "Spit"),
-            AnimalModeId.DungShot => (_dung, (_animal?.Velocity ?? Vector3.Zero) + e.Direction * DungDropSpeed, "DungDrop"),
+            AnimalModeId.DungShot => (_dung, (_animal?.Velocity ?? Vector3.Zero) * DungCarry + e.Direction * DungDropSpeed, "DungDrop"),
             _ => default,
         };
         if (template.Resolve() is not { } found || Owner.World is not { } world)
