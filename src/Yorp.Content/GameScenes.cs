@@ -1,7 +1,9 @@
+using System.Numerics;
 using Engine.Scenes;
 using Engine.UI.Input;
 using Yorp.Content.City;
 using Yorp.Game.Infrastructure;
+using Yorp.Game.Services.PlayerSpawner;
 
 namespace Yorp.Content;
 
@@ -34,6 +36,13 @@ public static class GameScenes
     {
         new SceneObject("LevelBehaviour").Add(new LevelBehaviour());
         CityBuilder.Build(scene);
-        CityBuilder.Daylight(CityPlan.Level1);
+        CityBuilder.Daylight();
+        foreach (var spot in CityPlan.Level1.SpawnPoints)
+        {
+            var point = new SceneObject("PlayerSpawnerPoint");
+            point.Transform.Position = spot.Position;
+            point.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(spot.Yaw, 0, 0);
+            point.Add(new PlayerSpawnerPoint());
+        }
     }
 }

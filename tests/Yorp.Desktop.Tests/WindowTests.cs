@@ -18,19 +18,19 @@ public class WindowTests
     [InlineData(Ending.WindowDestroyed)]
     [InlineData(Ending.Terminate)]
     [InlineData(Ending.Interrupt)]
-    public void WindowShowsTheCityUnderTheSkyAndQuitsCleanly(Ending ending)
+    public void WindowShowsTheAnimalInTheCityAndQuitsCleanly(Ending ending)
     {
         using var display = VirtualDisplay.Start();
         using var game = GameProcess.Start(display.Name);
         var window = display.WaitForWindow("Yorp", game);
 
         // The loading curtain comes first; wait for the city behind it.
-        var shot = WaitForPicture(display, game, s => s.DistinctColours() > 200 && s[640, 700].R > s[640, 700].B);
+        var shot = WaitForPicture(display, game, s => s.DistinctColours() > 200 && Violet(s) > 300);
         // Sky above, the city's many paints and shades below: a drawn frame has hundreds of colours.
         Assert.True(shot.DistinctColours() > 200, $"only {shot.DistinctColours()} colours on screen");
-        Assert.True(shot[640, 5].B > shot[640, 5].R + 60, "the top of the screen is not sky blue");
-        // The camera stands on the plaza, so the bottom of the screen is warm paving, not sky.
-        Assert.True(shot[640, 700].R > shot[640, 700].B, "the bottom of the screen is not the plaza's paving");
+        Assert.True(shot.Count(0, 0, 1280, 200, p => p.B > p.R + 60) > 1000, "no sky at the top of the screen");
+        // The camera follows the violet animal from behind, so it stands in the middle of the picture.
+        Assert.True(Violet(shot) > 300, "no animal in the middle of the screen");
 
         switch (ending)
         {
@@ -62,6 +62,9 @@ public class WindowTests
         var line = Assert.Single(game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("OpenGL", line);
     }
+
+    private static int Violet(Screenshot shot) =>
+        shot.Count(540, 250, 740, 470, p => p.B > p.G + 60 && p.R > p.G + 20);
 
     /// <summary>The first whole screenshot that <paramref name="shows"/> what is awaited, or the last one taken.</summary>
     private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game, Func<Screenshot, bool> shows)

@@ -47,20 +47,13 @@ public static class CityBuilder
         return root;
     }
 
-    /// <summary>A temporary view of the city until the animal's camera follows it: sun, sky, and a camera on the first spawn point.</summary>
-    public static SceneObject Daylight(CityPlan plan)
+    /// <summary>The sunny day over the city: a warm sun from the south-west, high enough for short shadows, and the sky.</summary>
+    public static void Daylight()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-35), float.DegreesToRadians(50), 0);
         sun.Add(new Sun());
         new SceneObject("Sky").Add(new Sky { HazeDistance = 340f });
-
-        var spawn = plan.SpawnPoints[0];
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.Transform.Position = spawn.Position + new Vector3(0, 1.7f, -4f);
-        camera.Transform.LookAt(spawn.Position + spawn.Forward * 30f + new Vector3(0, 4f, 0));
-        camera.Add(new Camera { FarClip = 900 });
-        return camera;
     }
 
     /// <summary>The making of each chunk, in the order the loading bar shows them.</summary>

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Creatures;
 using Creatures.Camera;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scenes;
+using Yorp.Content.Animal;
 using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.Skills.Shots;
-
 
 namespace Yorp.Content.Players;
 
@@ -18,6 +19,9 @@ public static class PlayerTemplate
 
     /// <summary>In front of the chest, where a grabbed item is pulled to.</summary>
     private static readonly Vector3 CatchHold = new(0, 1.0f, 1.3f);
+
+    // One controller serves every copy of the player: it holds no per-animal state.
+    private static readonly Lazy<AnimatorController> Controller = new(AnimalAnimator.CreateController);
 
     public static SceneObject Build() => SceneObject.Template(Name, Assemble);
 
@@ -33,7 +37,10 @@ public static class PlayerTemplate
         var voice = root.Add(new AudioSource(output: AudioMixer.Default.SoundFx));
         root.Add(new ShotLauncher(new AssetRef<SceneObject>(ShotTemplates.SpitBlob), new AssetRef<SceneObject>(ShotTemplates.DungLump), voice));
 
-        new SceneObject("Model", root.Transform).Add(new MeshRenderer(PlaceholderAnimal.Mesh, PlaceholderAnimal.Material));
+        var model = new SceneObject("Model", root.Transform);
+        AnimalModel.Build(model);
+        var animator = model.Add(new Animator(Controller.Value));
+        root.Add(new AnimalPuppet(animal, animator));
 
         var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
         rig.Add(new Camera());

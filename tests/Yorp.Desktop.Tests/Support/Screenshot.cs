@@ -37,4 +37,15 @@ internal sealed class Screenshot(byte[] rgb, int width, int height)
                     count++;
         return count;
     }
+
+    /// <summary>How many pixels of the rectangle pass <paramref name="test"/>.</summary>
+    public int Count(int left, int top, int right, int bottom, Func<(byte R, byte G, byte B), bool> test)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+                if (test(this[x, y]))
+                    count++;
+        return count;
+    }
 }

@@ -36,7 +36,7 @@ internal sealed class VirtualDisplay : IDisposable
         for (var number = 90 + Environment.ProcessId % 50; number < 400; number++)
         {
             var socket = $"/tmp/.X11-unix/X{number}";
-            if (File.Exists(socket) || File.Exists($"/tmp/.X{number}-lock"))
+            if (!IsFree(number, socket))
                 continue;
             var info = new ProcessStartInfo("Xvfb")
             {
@@ -65,6 +65,32 @@ internal sealed class VirtualDisplay : IDisposable
             server.Dispose();
         }
         throw new InvalidOperationException("No free X display number for Xvfb");
+    }
+
+    /// <summary>Free when neither socket nor lock is there, or when a server that was killed left them behind.</summary>
+    private static bool IsFree(int number, string socket)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(socket) && !File.Exists(lockFile))
+            return true;
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid))
+                return false;
+            Process.GetProcessById(pid).Dispose();
+            return false;
+        }
+        catch (ArgumentException)
+        {
+            // Its server is gone: clear what it left so the number can be used again.
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The id of the first window titled <paramref name="title"/>, waiting for it to appear.</summary>
