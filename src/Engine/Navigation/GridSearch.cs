@@ -18,8 +18,12 @@ public sealed class GridSearch
     /// <summary>How far from the target its nearest reachable point is looked for before the search is left to find it.</summary>
     public const float GoalReach = 64f;
     private const float Diagonal = 1.41421356f;
-    /// <summary>A hair over the true distance breaks ties toward the goal, sparing most of the open ground's expansions.</summary>
-    private const float TieBreak = 1.001f;
+    /// <summary>
+    /// The guide counts the distance left a fifth over its length: the search heads for the goal instead of
+    /// fanning out round every block, and a path comes out at most a fifth longer than the shortest, in
+    /// practice a few per cent before straightening and less after.
+    /// </summary>
+    private const float Greed = 1.2f;
 
     private readonly OpenSet _open;
     private readonly float[] _cost;
@@ -147,15 +151,25 @@ public sealed class GridSearch
     }
 
     /// <summary>The found path, straightened, from the start to its end, into <paramref name="into"/> (cleared first).</summary>
-    /// <remarks>Each point is kept only where the straight walk from the last kept one to the next cell would leave walkable ground.</remarks>
+    /// <remarks>
+    /// The cells are first cut to those where the path turns, since between two turns it runs straight over
+    /// walkable cells; of those, each is kept only where the straight walk from the last kept point to the
+    /// next turn would leave walkable ground.
+    /// </remarks>
     public void WritePath(List<Vector3> into)
     {
         if (State != SearchState.Found)
             throw new InvalidOperationException("No path has been found");
         into.Clear();
         _cells.Clear();
+        var child = -1;
         for (var c = _goal; c >= 0; c = _parent[c])
-            _cells.Add(c);
+        {
+            var parent = _parent[c];
+            if (child < 0 || parent < 0 || c - parent != child - c)
+                _cells.Add(c);
+            child = c;
+        }
         _cells.Reverse();
         into.Add(_from);
         var anchor = _from;
@@ -233,7 +247,7 @@ public sealed class GridSearch
         }
         var dx = MathF.Abs(Grid.X(cell) - gx);
         var dz = MathF.Abs(Grid.Z(cell) - gz);
-        return TieBreak * (dx + dz + (Diagonal - 2) * MathF.Min(dx, dz));
+        return Greed * (dx + dz + (Diagonal - 2) * MathF.Min(dx, dz));
     }
 
     private void Fail(string error)

@@ -66,12 +66,15 @@ public class PathSeekerTests : WorldTest
     {
         var grid = NavYard.Bake(NewWorld());
         var search = new GridSearch(grid);
-        var points = new List<Vector3>(64);
-        search.FindPath(West, East, points);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            search.FindPath(West + new Vector3(0, 0, i * 0.1f), East, points);
+        var points = new List<Vector3>();
+        // The first round lets the reused lists grow to the longest path; the second must cost nothing.
+        var before = 0L;
+        for (var round = 0; round < 2; round++)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                Assert.True(search.FindPath(West + new Vector3(0, 0, i * 0.1f), East + new Vector3(0, 0, i * 0.2f), points));
+        }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
