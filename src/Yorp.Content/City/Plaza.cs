@@ -12,6 +12,8 @@ public sealed class Plaza : IBlockFeature
     private const float BasinHeight = 0.7f;
     private const float RingRadius = 6.5f;
     private const float BenchRadius = 10f;
+    /// <summary>How far a bench by a path stands off its middle: clear of anyone walking it.</summary>
+    private const float BenchBesidePath = 1.6f;
     private const float SpawnLine = -11f;
     private static readonly float[] SpawnAcross = [-6f, -2f, 2f, 6f];
 
@@ -52,7 +54,12 @@ public sealed class Plaza : IBlockFeature
                 continue;
             var angle = i * MathF.PI / 4;
             var dir = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
-            Props.Bench(chunk, centre + dir * BenchRadius, -dir);
+            // On the axes the paths run out to the pavements, so those benches stand beside them, facing across.
+            var across = new Vector3(dir.Z, 0, -dir.X);
+            if (i % 2 == 0)
+                Props.Bench(chunk, centre + dir * BenchRadius + across * BenchBesidePath, -across);
+            else
+                Props.Bench(chunk, centre + dir * BenchRadius, -dir);
         }
         foreach (var (sx, sz) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
         {
@@ -76,7 +83,11 @@ public sealed class Plaza : IBlockFeature
         mesh.Frustum(0.4f, 1.7f, 0.5f, 10, Palette.Trim, At(BasinHeight + 2.45f));
         chunk.Water.Frustum(1.6f, 1.6f, 0.06f, 10, Palette.Water, At(BasinHeight + 2.72f));
         mesh.Sphere(0.45f, 3, 8, Palette.Gold, At(BasinHeight + 3.1f));
-        chunk.Solid(centre + new Vector3(0, BasinHeight / 2, 0), new Vector3(2 * BasinRadius * 0.93f, BasinHeight, 2 * BasinRadius * 0.93f));
+        // The round basin as two crossed boxes: one square box's corners would reach out over the path round it.
+        var wide = 2 * BasinRadius * 0.93f;
+        var narrow = 2 * BasinRadius * 0.6f;
+        chunk.Solid(centre + new Vector3(0, BasinHeight / 2, 0), new Vector3(wide, BasinHeight, narrow));
+        chunk.Solid(centre + new Vector3(0, BasinHeight / 2, 0), new Vector3(narrow, BasinHeight, wide));
         chunk.Solid(centre + new Vector3(0, BasinHeight + 1.5f, 0), new Vector3(1, 3, 1));
     }
 }

@@ -1,0 +1,10 @@
+namespace Engine.Navigation;
+
+/// <summary>Where one path search stands.</summary>
+public enum SearchState
+{
+    Idle,
+    Searching,
+    Found,
+    Failed,
+}
