@@ -21,9 +21,9 @@ public readonly record struct BuildShape(float Girth, float Limbs, float Belly, 
     public static BuildShape Of(PersonBuild build) => build switch
     {
         PersonBuild.Slim => new(0.86f, 0.85f, 0f, 0.95f, 1.04f),
-        PersonBuild.Stout => new(1.24f, 1.2f, 0.07f, 0.93f, 1.02f),
-        PersonBuild.Tall => new(0.96f, 0.95f, 0f, 1.04f, 1.08f),
-        PersonBuild.Short => new(1.04f, 1f, 0.02f, 0.9f, 0.94f),
+        PersonBuild.Stout => new(1.18f, 1.1f, 0.07f, 0.93f, 1.02f),
+        PersonBuild.Tall => new(0.96f, 0.95f, 0f, 1.03f, 1.05f),
+        PersonBuild.Short => new(1.04f, 1f, 0.02f, 0.91f, 0.94f),
         _ => new(1f, 1f, 0f, 0.95f, 1.03f),
     };
 }

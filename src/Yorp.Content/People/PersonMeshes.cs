@@ -46,7 +46,7 @@ public static class PersonMeshes
 
     public static Mesh Shin(PersonStyle style) => Shared(style.Key("shin", true, style.Top == TopKind.Dress, true, false, false), () => BuildShin(style));
 
-    public static Mesh Foot(PersonStyle style) => Shared(style.Key("foot", false, false, false, true, false), () => BuildFoot(style));
+    public static Mesh Foot(PersonStyle style) => Shared($"foot|{style.ShoeColor}", () => BuildFoot(style));
 
     private static Mesh Shared(string key, Func<Mesh> build)
     {
@@ -181,7 +181,7 @@ public static class PersonMeshes
                 for (var i = 0; i < 5; i++)
                 {
                     var angle = (i - 2) * 0.45f;
-                    mesh.Cone(0.045f, 0.1f, 4, c, Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateRotationZ(angle) * At(MathF.Sin(angle) * 0.09f, HeadCentre + 0.12f, -0.02f));
+                    mesh.Cone(0.045f, 0.08f, 4, c, Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateRotationZ(angle) * At(MathF.Sin(angle) * 0.09f, HeadCentre + 0.12f, -0.02f));
                 }
                 break;
         }
@@ -196,8 +196,8 @@ public static class PersonMeshes
                     .Box(new Vector3(0.19f, 0.018f, 0.11f), s.HatColor, Matrix4x4.CreateRotationX(-0.12f) * At(0, HeadCentre + 0.075f, HeadRadius + 0.04f));
                 break;
             case HatKind.Beanie:
-                mesh.Frustum(HeadRadius + 0.012f, HeadRadius * 0.8f, 0.12f, 8, s.HatColor, At(0, HeadCentre + 0.1f, -0.012f))
-                    .Sphere(0.038f, 3, 6, s.HatColor, At(0, HeadCentre + 0.18f, -0.012f));
+                mesh.Frustum(HeadRadius + 0.012f, HeadRadius * 0.8f, 0.12f, 8, s.HatColor, At(0, HeadCentre + 0.07f, -0.012f))
+                    .Sphere(0.032f, 3, 6, s.HatColor, At(0, HeadCentre + 0.15f, -0.012f));
                 break;
         }
     }

@@ -46,7 +46,7 @@ public static class PersonShape
     public static Vector3 HipR(float girth) => new(0.095f * MathF.Sqrt(girth), -HipJointDrop, 0);
 
     /// <summary>The right shoulder joint, just outside the chest; the left mirrors it.</summary>
-    public static Vector3 ShoulderR(float chestHalfWidth) => new(chestHalfWidth + 0.035f, TorsoHeight - 0.05f, 0);
+    public static Vector3 ShoulderR(float chestHalfWidth) => new(chestHalfWidth + 0.02f, TorsoHeight - 0.05f, 0);
 
     public static readonly Vector3 Knee = new(0, -ThighLength, 0);
     public static readonly Vector3 Ankle = new(0, -ShinLength, 0);
