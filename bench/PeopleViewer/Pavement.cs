@@ -126,8 +126,9 @@ internal static class Show
             for (var i = 0; i < 60; i++)
             {
                 var style = PersonStyle.Pick(1000 + i);
+                var stands = i % 3 == 0;
                 var position = new Vector3((i % 12 - 5.5f) * 1.1f, 0, (i / 12) * 1.4f - 1f);
-                list.Add((style, position, a => a.SetFloat(PersonAnimator.Speed, i % 3 == 0 ? PersonAnimator.IdleSpeed : style.WalkSpeed)));
+                list.Add((style, position, a => a.SetFloat(PersonAnimator.Speed, stands ? PersonAnimator.IdleSpeed : style.WalkSpeed)));
             }
             return list;
         }
