@@ -5,8 +5,9 @@ namespace Engine.Animation;
 
 /// <summary>Blends the clips of an animator's layers into one local pose per part and writes it to the parts.</summary>
 /// <remarks>
-/// Within a layer, samples add up by weight; what weight is missing (a clip that leaves a part alone) is filled
-/// from the rest pose taken when the parts were bound. Layers then override or add onto the pose below by their
+/// Within a layer, samples add up by weight; what weight is missing (a clip that leaves a part alone, or a fade
+/// from a state that does not move it) is filled from the pose below, which for the base layer is the rest pose
+/// taken when the parts were bound, so that fading into an upper layer's state starts from what the body was doing. Layers then override or add onto the pose below by their
 /// weight. Rotations are summed in one hemisphere and normalized, which is close to slerp for the small angles
 /// between the poses being blended and needs no ordering of the samples. All buffers are made at binding.
 /// </remarks>
@@ -114,15 +115,16 @@ internal sealed class PoseMixer
             var w = _weights[p];
             if (w.X > 0f)
             {
-                var value = _sumPosition[p] + Math.Max(0f, 1f - w.X) * _restPosition[p];
+                var below = blending == LayerBlending.Additive ? _restPosition[p] : _position[p];
+                var value = _sumPosition[p] + Math.Max(0f, 1f - w.X) * below;
                 _position[p] = blending == LayerBlending.Additive
                     ? _position[p] + layerWeight * (value - _restPosition[p])
                     : Vector3.Lerp(_position[p], value, layerWeight);
             }
             if (w.Y > 0f)
             {
-                var rest = AsVector4(_restRotation[p]);
-                var sum = _sumRotation[p] + Math.Max(0f, 1f - w.Y) * SameHemisphere(rest, _sumRotation[p], _restRotation[p]);
+                var below = blending == LayerBlending.Additive ? _restRotation[p] : _rotation[p];
+                var sum = _sumRotation[p] + Math.Max(0f, 1f - w.Y) * SameHemisphere(AsVector4(below), _sumRotation[p], _restRotation[p]);
                 var value = Quaternion.Normalize(new Quaternion(sum.X, sum.Y, sum.Z, sum.W));
                 _rotation[p] = blending == LayerBlending.Additive
                     ? _rotation[p] * Quaternion.Slerp(Quaternion.Identity, Quaternion.Inverse(_restRotation[p]) * value, layerWeight)
@@ -130,7 +132,8 @@ internal sealed class PoseMixer
             }
             if (w.Z > 0f)
             {
-                var value = _sumScale[p] + Math.Max(0f, 1f - w.Z) * _restScale[p];
+                var below = blending == LayerBlending.Additive ? _restScale[p] : _scale[p];
+                var value = _sumScale[p] + Math.Max(0f, 1f - w.Z) * below;
                 _scale[p] = blending == LayerBlending.Additive
                     ? _scale[p] + layerWeight * (value - _restScale[p])
                     : Vector3.Lerp(_scale[p], value, layerWeight);
