@@ -42,6 +42,31 @@ public class VehicleTests
     }
 
     [Fact]
+    public void Five_cars_wrecked_in_a_row_reach_five_stars_and_the_chase_and_the_stars_cool_off_afterwards()
+    {
+        using var stage = new CityStage();
+        stage.Run(3f);
+        var stars = new List<int>();
+        for (var i = 0; i < 5; i++)
+        {
+            var car = stage.PlaceCar(new Vector3(i * 4f - 8f, 0, 14));
+            for (var hit = 0; hit < 3; hit++)
+                stage.Shoot(car);
+            stars.Add(stage.Wanted.GetWantedStar());
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5], stars);
+        Assert.Equal(Services.Wanted.PursuitStages.Max, stage.Wanted.Stage);
+        stage.Run(14f);
+        Assert.Equal(5, stage.Wanted.GetWantedStar());
+        stage.Run(1f + 12.6f);
+        Assert.Equal(2, stage.Wanted.GetWantedStar());
+        Assert.Equal(Services.Wanted.PursuitStages.None, stage.Wanted.Stage);
+        stage.Run(13f);
+        Assert.Equal(0, stage.Wanted.GetWantedStar());
+    }
+
+    [Fact]
     public void The_blast_shoves_a_neighbouring_car()
     {
         using var stage = new CityStage();
