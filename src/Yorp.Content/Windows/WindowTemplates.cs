@@ -14,6 +14,7 @@ public static class WindowTemplates
         ("RateUs", RateUsLayouts.BuildQuestion),
         ("RateUsStars", RateUsLayouts.BuildStars),
         ("RateUsFeedback", RateUsLayouts.BuildFeedback),
+        ("PlayerStatBar", StatBarLayout.Build),
         ("Compass", CompassLayout.Build),
         ("CamTutorial", CameraMoveLayout.Build),
     ];
