@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Resources;
 using Engine.Scenes;
 using Yorp.Content.Audio;
+using Yorp.Content.Cars;
 using Yorp.Content.Players;
 using Yorp.Content.Windows;
 using Yorp.Game.Services.UI.Input;
@@ -22,6 +23,7 @@ public static class GameContent
             WindowTemplates.Register(templates);
             AudioSourceTemplates.Register(templates);
             PlayerContent.Register(templates);
+            CarTemplates.Register(templates);
             if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
                 templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);

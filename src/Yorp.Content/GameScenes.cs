@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scenes;
 using Engine.UI.Input;
+using Yorp.Content.Cars;
 using Yorp.Content.City;
 using Yorp.Game.Infrastructure;
 using Yorp.Game.Services.PlayerSpawner;
@@ -37,6 +38,7 @@ public static class GameScenes
         new SceneObject("LevelBehaviour").Add(new LevelBehaviour());
         CityBuilder.Build(scene);
         CityBuilder.Daylight();
+        CarPlacement.Build(CityPlan.Level1);
         foreach (var spot in CityPlan.Level1.SpawnPoints)
         {
             var point = new SceneObject("PlayerSpawnerPoint");

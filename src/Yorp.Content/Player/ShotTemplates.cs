@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scenes;
+using Yorp.Game.Interactive;
 using Yorp.Game.Services.Skills.Shots;
 
 namespace Yorp.Content.Players;
@@ -44,7 +45,11 @@ public static class ShotTemplates
         o.Add(new SphereCollider(radius) { IsTrigger = true });
         o.Add(new MeshRenderer(mesh, Goo) { CastShadows = false });
         o.Add(new ShotProjectile(new AssetRef<SceneObject>(splat), radius));
+        o.Add(new Damager(HitDamage));
     }
+
+    /// <summary>A third of a car's health: three hits wreck it.</summary>
+    private const float HitDamage = 10f;
 
     private static void Splat(SceneObject o, Mesh mesh)
     {

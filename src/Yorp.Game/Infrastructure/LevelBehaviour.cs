@@ -1,10 +1,13 @@
 using Yorp.Game.Services.Cleanup;
+using Yorp.Game.Services.DynamicSpawner;
 using Yorp.Game.Services.InputWrapper;
+using Yorp.Game.Services.LegalCheats;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.SingleExecution;
 using Yorp.Game.Services.Skills;
 using Yorp.Game.Services.Targets;
 using Yorp.Game.Services.TriggerProvider;
+using Yorp.Game.Services.Wanted;
 using Zarvo.Infrastructure;
 
 namespace Yorp.Game.Infrastructure;
@@ -18,10 +21,13 @@ public sealed class LevelBehaviour : SceneBehaviourBase
         RegisterService<ICleanupService>(new CleanupService());
         RegisterService<ITargetsService>(new TargetsService());
         RegisterService<IPlayerSpawnerService>(new PlayerSpawnerService());
+        RegisterService<IDynamicSpawnerService>(new DynamicSpawnerService());
         RegisterService<ISkillsService>(new SkillsService());
         if (new InputProvider().CreateService() is { } input)
             RegisterService(input);
         RegisterService<ITriggerProviderService>(new TriggerProviderService());
+        RegisterService<IWantedService>(new WantedService());
+        RegisterService<ILegalCheatsService>(new LegalCheatsService());
         RegisterService<ISingleExecutionService>(new SingleExecutionService());
     }
 }

@@ -21,10 +21,20 @@ public sealed class Damager(float damage) : MonoZarvo, ITriggerHandler
 
     protected override void OnEnable() => _triggerProvider = GetService<ITriggerProviderService>();
 
-    public void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other) => Hit(other);
+
+    /// <summary>Deals one hit to whatever <paramref name="other"/> belongs to, if that can take skill damage.
+    /// Fast shots call it for what their ray struck, since they may be gone before their trigger ever overlaps.</summary>
+    public void Hit(Collider other)
     {
         ISkillDamageable? damageable = null;
-        if (_triggerProvider?.TryGet(other, ref damageable) == true)
-            damageable!.ApplyDamage(_damage);
+        if (_triggerProvider?.TryGet(other, ref damageable) != true)
+            return;
+        // One shot is one hit, whether its ray or its trigger finds the car first.
+        if (!_spentOn.Add(damageable!))
+            return;
+        damageable!.ApplyDamage(_damage);
     }
+
+    private readonly HashSet<ISkillDamageable> _spentOn = new(ReferenceEqualityComparer.Instance);
 }

@@ -1,3 +1,4 @@
+using Yorp.Game.Services.DynamicSpawner;
 using Yorp.Game.Services.UI;
 using Zarvo.Infrastructure;
 using Zarvo.Services.StateMachine;
@@ -11,7 +12,14 @@ public sealed class GameLoopState : NetZarvo, IState, IExitableState
 
     public GameLoopState() => _ui = GetService<IUiService>();
 
-    public void Enter() => _ui?.CreateWindow(WindowId.Compass);
+    public void Enter()
+    {
+        var dynamicSpawner = GetService<IDynamicSpawnerService>();
+        _ui?.CreateWindow(WindowId.PlayerStatBar);
+        _ui?.CreateWindow(WindowId.Compass);
+        // Until the story holds the player in its tutorials, the city is in free play: cars come back at once.
+        dynamicSpawner?.StartSpawn();
+    }
 
     public void Exit()
     {

@@ -1,4 +1,5 @@
 using Yorp.Game.Services.InputWrapper;
+using Yorp.Game.Services.LegalCheats;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.Sounds;
 using Yorp.Game.Services.UI;
@@ -20,6 +21,7 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
     private readonly ISoundService? _soundService;
     private IInputWrapperService? _inputWrapperService;
     private IPlayerSpawnerService? _playerSpawner;
+    private ILegalCheatsService? _cheats;
 
     public LoadLevelState()
     {
@@ -47,6 +49,7 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
         _stateMachine?.Enter<GameLoopState>();
         CameraCanvas.Instance?.ActiveCamera();
         _inputWrapperService?.InvokeShowCatch(false);
+        _cheats?.InitOnlyEditor();
         _soundService?.CreateSceneBackgroundAudioSource();
     }
 
@@ -54,5 +57,6 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
     {
         _playerSpawner = GetService<IPlayerSpawnerService>();
         _inputWrapperService = GetService<IInputWrapperService>();
+        _cheats = GetService<ILegalCheatsService>();
     }
 }

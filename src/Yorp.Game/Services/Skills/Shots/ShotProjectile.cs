@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Resources;
 using Engine.Scenes;
+using Yorp.Game.Interactive;
 using Yorp.Game.Services.Sounds;
 using Zarvo.Infrastructure;
 using Zarvo.Services.Audio;
@@ -102,6 +103,7 @@ public sealed class ShotProjectile : MonoZarvo
             // It rides on what it hit, so a splat on a car goes where the car goes.
             splat.Transform.SetParent(hit.Collider.Transform, keepWorldPose: true);
         }
+        Get<Damager>()?.Hit(hit.Collider);
         GetService<ISoundService>()?.PlaySound("Splat", AudioMixerType.SoundFx);
         Splatted?.Invoke(this, hit);
     }
