@@ -28,11 +28,13 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Sun NoSun = new() { Color = EngineColor.Black, Intensity = 0, AmbientSky = EngineColor.White, AmbientGround = EngineColor.White };
 
     private readonly ShaderProgram _lit = new(Shaders.LitVertex, Shaders.LitFragment);
-    private readonly ShaderProgram _depth = new(Shaders.DepthVertex, Shaders.DepthFragment);
+    private readonly ShaderProgram _litEffects = new(Shaders.LitVertex, Shaders.LitEffectsFragment);
+    private readonly ShaderProgram _depth = new(Shaders.DepthVertex, Shaders.PlainDepthFragment);
+    private readonly ShaderProgram _depthDissolve = new(Shaders.DepthVertex, Shaders.DepthFragment);
     private readonly ShaderProgram _sky = new(Shaders.SkyVertex, Shaders.SkyFragment);
-    private readonly LitUniforms _u;
+    private readonly LitUniforms _u, _uEffects;
     private readonly ParticlePass _particles = new();
-    private readonly int _depthModel, _depthViewProjection, _depthDissolve, _skyInverse, _skyZenith, _skyHorizon;
+    private readonly int _depthModel, _depthViewProjection, _dissolveModel, _dissolveViewProjection, _dissolveAmount, _skyInverse, _skyZenith, _skyHorizon;
     private readonly GpuMeshCache _meshes = new();
     private readonly RenderList _list = new();
     private readonly Mesh _screenQuad;
@@ -44,9 +46,12 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _u = new LitUniforms(_lit);
+        _uEffects = new LitUniforms(_litEffects);
         _depthModel = _depth.Find("model");
         _depthViewProjection = _depth.Find("viewProjection");
-        _depthDissolve = _depth.Find("dissolve");
+        _dissolveModel = _depthDissolve.Find("model");
+        _dissolveViewProjection = _depthDissolve.Find("viewProjection");
+        _dissolveAmount = _depthDissolve.Find("dissolve");
         _skyInverse = _sky.Find("inverseViewProjection");
         _skyZenith = _sky.Find("zenith");
         _skyHorizon = _sky.Find("horizon");
@@ -63,6 +68,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, shadow casters and particle batches included.</summary>
     public int DrawCount { get; private set; }
 
+    /// <summary>Triangles sent in the last frame's lit passes, particles left out.</summary>
+    public int TriangleCount { get; private set; }
+
+    /// <summary>Triangles sent to the shadow map in the last frame.</summary>
+    public int ShadowTriangleCount { get; private set; }
+
     /// <summary>Draws every enabled camera of the world; false when there is none, so the host paints its own sky.</summary>
     public bool Draw(World world, int width, int height)
     {
@@ -70,7 +81,7 @@ public sealed class SceneRenderer : IDisposable
         if (count == 0)
             return false;
         Rlgl.DrawRenderBatchActive();
-        DrawCount = 0;
+        DrawCount = TriangleCount = ShadowTriangleCount = 0;
         var framebuffer = OffScreen ? Target(width, height) : 0u;
         for (var i = 0; i < count; i++)
         {
@@ -136,8 +147,32 @@ public sealed class SceneRenderer : IDisposable
         Clear(camera, sky, viewProjection);
         Rlgl.DisableScissorTest();
 
-        _lit.Use();
-        var u = _u;
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(shadowed ? _shadow!.DepthTexture : Rlgl.GetTextureIdDefault());
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlFront);
+        Rlgl.DisableColorBlend();
+        // Plain surfaces first, nearest first, with the program that never discards; then the few with effects.
+        Begin(_lit, _u, camera, sun, sky, viewProjection, shadowed);
+        DrawLit(_list.Opaque, _u, shadowed, effects: false);
+        Begin(_litEffects, _uEffects, camera, sun, sky, viewProjection, shadowed);
+        DrawLit(_list.Opaque, _uEffects, shadowed, effects: true);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        DrawLit(_list.Transparent, _uEffects, shadowed, effects: null);
+        DrawCount += _particles.Draw(world, camera, new Frustum(viewProjection), _uEffects);
+        Rlgl.EnableDepthMask();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Puts a lit program in use with the camera's, the sun's and the sky's uniforms.</summary>
+    private void Begin(ShaderProgram program, LitUniforms u, Camera camera, Sun sun, Sky sky, in Matrix4x4 viewProjection, bool shadowed)
+    {
+        program.Use();
         ShaderProgram.Set(u.ViewProjection, GlMatrix.ClipToGl(viewProjection));
         ShaderProgram.Set(u.Eye, camera.Transform.Position);
         ShaderProgram.Set(u.SunDirection, sun.Direction);
@@ -148,8 +183,6 @@ public sealed class SceneRenderer : IDisposable
         ShaderProgram.Set(u.HazeDistance, sky.HazeDistance > 0 ? sky.HazeDistance : float.MaxValue);
         ShaderProgram.Set(u.ShadowTaps, _quality.ShadowTaps);
         ShaderProgram.Set(u.ShadowBias, ShadowBias);
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(shadowed ? _shadow!.DepthTexture : Rlgl.GetTextureIdDefault());
         ShaderProgram.SetSampler(u.ShadowMap, 1);
         if (shadowed)
         {
@@ -157,28 +190,21 @@ public sealed class SceneRenderer : IDisposable
             ShaderProgram.Set(u.ShadowTexel, 1f / _shadow.Size);
             ShaderProgram.Set(u.ShadowNormalOffset, _shadow.TexelWorldSize * NormalOffsetTexels);
         }
-
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullGlFront);
-        Rlgl.DisableColorBlend();
-        DrawLit(_list.Opaque, shadowed);
-        Rlgl.EnableColorBlend();
-        Rlgl.DisableDepthMask();
-        DrawLit(_list.Transparent, shadowed);
-        DrawCount += _particles.Draw(world, camera, new Frustum(viewProjection), u);
-        Rlgl.EnableDepthMask();
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.DisableTexture();
-        Rlgl.ActiveTextureSlot(0);
     }
 
-    private void DrawLit(ReadOnlySpan<DrawItem> items, bool shadowed)
+    /// <summary>Whether a renderer needs the effects program: damaged, dissolving or a health bar.</summary>
+    private static bool NeedsEffects(in DrawItem item) =>
+        item.Material.HealthBar ||
+        item.Renderer.GetFloat(ShaderProperties.DissolveAmount, 0f) > 0f ||
+        item.Renderer.GetFloat(ShaderProperties.Health, 1f) < 1f;
+
+    /// <param name="effects">Draws only the items that need the effects program (true), only the rest (false), or all (null).</param>
+    private void DrawLit(ReadOnlySpan<DrawItem> items, LitUniforms u, bool shadowed, bool? effects)
     {
-        var u = _u;
         foreach (ref readonly var item in items)
         {
+            if (effects is { } wanted && NeedsEffects(item) != wanted)
+                continue;
             var material = item.Material;
             var renderer = item.Renderer;
             var tint = renderer.GetColor(ShaderProperties.Tint, EngineColor.White);
@@ -198,6 +224,7 @@ public sealed class SceneRenderer : IDisposable
             ShaderProgram.Set(u.ReceiveShadows, shadowed && item.Renderer.ReceiveShadows ? 1f : 0f);
             _meshes.Get(item.Mesh).Draw();
             DrawCount++;
+            TriangleCount += item.Mesh.TriangleCount;
         }
     }
 
@@ -221,16 +248,43 @@ public sealed class SceneRenderer : IDisposable
         // lit side never shades itself, and the gap is too thin to lift a shadow off its caster's foot.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullGlBack);
+        // Depth alone is far cheaper to rasterise than anything that may discard, so dissolving casters come apart.
+        var lightViewProjection = GlMatrix.ClipToGl(_shadow.ViewProjection);
         _depth.Use();
-        ShaderProgram.Set(_depthViewProjection, GlMatrix.ClipToGl(_shadow.ViewProjection));
+        ShaderProgram.Set(_depthViewProjection, lightViewProjection);
+        var dissolving = 0;
         foreach (ref readonly var item in casters)
         {
+            if (item.Renderer.GetFloat(ShaderProperties.DissolveAmount, 0f) > 0f)
+            {
+                dissolving++;
+                continue;
+            }
             ShaderProgram.Set(_depthModel, item.LocalToWorld);
-            ShaderProgram.Set(_depthDissolve, item.Renderer.GetFloat(ShaderProperties.DissolveAmount, 0f));
-            _meshes.Get(item.Mesh).Draw();
-            DrawCount++;
+            DrawCaster(item);
+        }
+        if (dissolving > 0)
+        {
+            _depthDissolve.Use();
+            ShaderProgram.Set(_dissolveViewProjection, lightViewProjection);
+            foreach (ref readonly var item in casters)
+            {
+                var amount = item.Renderer.GetFloat(ShaderProperties.DissolveAmount, 0f);
+                if (amount <= 0f)
+                    continue;
+                ShaderProgram.Set(_dissolveModel, item.LocalToWorld);
+                ShaderProgram.Set(_dissolveAmount, amount);
+                DrawCaster(item);
+            }
         }
         Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawCaster(in DrawItem item)
+    {
+        _meshes.Get(item.Mesh).Draw();
+        DrawCount++;
+        ShadowTriangleCount += item.Mesh.TriangleCount;
     }
 
     private void Clear(Camera camera, Sky sky, in Matrix4x4 viewProjection)
@@ -303,7 +357,9 @@ public sealed class SceneRenderer : IDisposable
         if (_target.Id != 0)
             Raylib.UnloadRenderTexture(_target);
         _lit.Dispose();
+        _litEffects.Dispose();
         _depth.Dispose();
+        _depthDissolve.Dispose();
         _sky.Dispose();
     }
 }

@@ -69,8 +69,17 @@ internal static class Shaders
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    /// <summary>The lit fragment program for plain surfaces: sun, shade and haze only.</summary>
+    /// <remarks>
+    /// Nothing in it discards, so the software rasteriser tests depth before shading and a surface hidden
+    /// behind a nearer one costs almost nothing; most of the city is drawn with it.
+    /// </remarks>
+    public const string LitFragment = "#version 330\n" + LitFragmentBody;
+
+    /// <summary>The lit fragment program with damage, the health bar and the dissolve, for the few bodies that need them.</summary>
+    public const string LitEffectsFragment = "#version 330\n#define EFFECTS\n" + LitFragmentBody;
+
+    private const string LitFragmentBody = """
         in vec3 localPosition;
         in vec3 worldPosition;
         in vec3 ambientPart;
@@ -97,6 +106,7 @@ internal static class Shaders
             return depth <= texture(shadowMap, uv).r ? 1.0 : 0.0;
         }
         void main() {
+        #ifdef EFFECTS
             // The dissolve cuts first: a fragment below the amount is gone, one just above it glows as the burning edge.
             float edge = 0.0;
             if (dissolve > 0.0) {
@@ -105,6 +115,7 @@ internal static class Shaders
                     discard;
                 edge = 1.0 - smoothstep(dissolve, dissolve + 0.07, n);
             }
+        #endif
             float light = 1.0;
             vec3 s = shadowPosition.xyz * vec3(0.5, 0.5, 1.0) + vec3(0.5, 0.5, 0.0);
             if (receiveShadows > 0.5 && facing > 0.0 && s.x > 0.0 && s.x < 1.0 && s.y > 0.0 && s.y < 1.0 && s.z < 1.0) {
@@ -120,6 +131,7 @@ internal static class Shaders
                 }
             }
             vec3 color = ambientPart + sunPart * light;
+        #ifdef EFFECTS
             if (healthBar > 0.5) {
                 // A bar: filled from its left end up to the health, red when nearly spent and green when whole.
                 float along = (localPosition.x - healthSpan.x) / healthSpan.y;
@@ -130,6 +142,7 @@ internal static class Shaders
                 color *= mix(vec3(0.32, 0.29, 0.3), vec3(1.0), clamp(health, 0.0, 1.0));
             }
             color = mix(color, dissolveEdge * 1.4, edge);
+        #endif
             float d = length(worldPosition - eye) / hazeDistance;
             float haze = 1.0 - exp(-d * d);
             fragColor = vec4(mix(color, hazeColor, haze), surfaceAlpha);
@@ -148,6 +161,14 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>Depth alone for whatever is not dissolving: with nothing to shade or discard, the rasteriser only tests and writes depth.</summary>
+    public const string PlainDepthFragment = """
+        #version 330
+        void main() {
+        }
+        """;
+
+    /// <summary>Depth for dissolving casters, whose holes let the sun through.</summary>
     public const string DepthFragment = """
         #version 330
         in vec3 localPosition;
