@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Engine.Platform;
 using Engine.Storage;
@@ -9,19 +10,60 @@ var folder = Path.Combine(Path.GetTempPath(), "yorp-bench-" + Environment.Proces
 Preferences.Current = new PreferencesStore(folder);
 Log.SetSink(new MemoryLogSink());
 
-var world = new World(GameScenes.CreateCatalog(), seed: 1);
-world.LoadScene(GameScenes.First);
-var frames = new FrameSampler(world, 1 / 60.0);
+try
+{
+    if (args.Contains("--window"))
+        return Window();
+    Headless();
+    return WindowInChild();
+}
+finally
+{
+    if (Directory.Exists(folder))
+        Directory.Delete(folder, recursive: true);
+}
 
-// Warm up first, so that what is measured is steady play rather than the first uses of each code path.
-frames.Run(600);
-var timing = frames.Measure(3600);
-var allocated = frames.MeasureAllocation(1200);
+static void Headless()
+{
+    var world = new World(GameScenes.CreateCatalog(), seed: 1);
+    world.LoadScene(GameScenes.First);
+    var frames = new FrameSampler(world, 1 / 60.0);
+    // Warm up first, so that what is measured is steady play rather than the first uses of each code path.
+    frames.Run(600);
+    var timing = frames.Measure(3600);
+    var allocated = frames.MeasureAllocation(1200);
+    Console.WriteLine($"frame_ms_60 {timing.Mean:0.000}");
+    Console.WriteLine($"frame_ms_p99_60 {timing.P99:0.000}");
+    Console.WriteLine($"alloc_bytes_per_frame {allocated:0.0}");
+    world.Shutdown();
+}
 
-Console.WriteLine($"frame_ms_60 {timing.Mean:0.000}");
-Console.WriteLine($"frame_ms_p99_60 {timing.P99:0.000}");
-Console.WriteLine($"alloc_bytes_per_frame {allocated:0.0}");
-Console.WriteLine("window_fps skipped: needs a display");
+// The window figures come from a process of their own, so that its start-up is a real start.
+static int WindowInChild()
+{
+    var self = Environment.ProcessPath!;
+    var info = new ProcessStartInfo(self) { UseShellExecute = false, RedirectStandardOutput = true };
+    if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        info.ArgumentList.Add(typeof(FrameSampler).Assembly.Location);
+    info.ArgumentList.Add("--window");
+    using var child = Process.Start(info)!;
+    Console.Write(child.StandardOutput.ReadToEnd());
+    child.WaitForExit();
+    return child.ExitCode;
+}
 
-world.Shutdown();
-Directory.Delete(folder, recursive: true);
+static int Window()
+{
+    if (WindowRun.Measure(out var whyNot) is { } window)
+    {
+        Console.WriteLine($"window_fps {window.Fps:0.0}");
+        Console.WriteLine($"startup_s {window.StartupSeconds:0.00}");
+        Console.WriteLine($"peak_rss_mb {window.PeakRssMb:0}");
+    }
+    else
+    {
+        foreach (var name in new[] { "window_fps", "startup_s", "peak_rss_mb" })
+            Console.WriteLine($"{name} skipped: {whyNot}");
+    }
+    return 0;
+}

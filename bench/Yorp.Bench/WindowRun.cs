@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Desktop;
+using Engine.Desktop.Platform;
+using Engine.Platform;
+using Yorp.Content;
+using Yorp.Game.Services.PlayerSpawner;
+
+namespace Yorp.Bench;
+
+/// <summary>The game in the real window: time to the first playable frame, frame rate in play, and peak memory.</summary>
+public static class WindowRun
+{
+    private const double WarmUpSeconds = 3;
+    private const double MeasureSeconds = 8;
+
+    /// <summary>Null when there is no display to open a window on, with the reason.</summary>
+    public static (double StartupSeconds, double Fps, double PeakRssMb)? Measure(out string? whyNot)
+    {
+        whyNot = DisplayProbe.FindProblem();
+        if (whyNot is not null)
+            return null;
+
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        double? playable = null;
+        double playing = 0;
+        var frames = 0;
+        double measured = 0;
+        var host = new DesktopHost
+        {
+            Title = "Yorp",
+            FrameDrawn = (seconds, _) =>
+            {
+                if (playable is null)
+                {
+                    // Playable once the player stands in the level with the curtain gone.
+                    if (World.Current?.FindFirst<Player>() is not null)
+                        playable = (DateTime.UtcNow - started).TotalSeconds;
+                    return;
+                }
+                playing += seconds;
+                if (playing < WarmUpSeconds)
+                    return;
+                frames++;
+                measured += seconds;
+                if (measured >= MeasureSeconds)
+                    Application.Quit();
+            },
+        };
+        host.Run(() =>
+        {
+            var world = new World(GameScenes.CreateCatalog(), seed: 1);
+            world.LoadScene(GameScenes.First);
+            return world;
+        });
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        return (playable ?? double.NaN, frames / Math.Max(measured, 1e-9), peak);
+    }
+}
