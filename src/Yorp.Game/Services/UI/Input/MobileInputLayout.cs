@@ -24,8 +24,10 @@ public static class MobileInputLayout
     private const float BigButton = 150f;
     private const float Button = 100f;
     private const float SmallButton = 88f;
+    private const float Knob = 90f;
     private static readonly Vector4 Fill = new(0.1f, 0.12f, 0.18f, 0.45f);
     private static readonly Vector4 Clear = new(0f, 0f, 0f, 0f);
+    private static readonly Vector4 KnobFill = new(0.95f, 0.96f, 1f, 0.7f);
     private static readonly Key[] StickKeys = [Key.W, Key.A, Key.S, Key.D];
 
     public static SceneObject CreateTemplate() => SceneObject.Template(TemplateName, Build);
@@ -53,6 +55,10 @@ public static class MobileInputLayout
         foreach (var key in StickKeys)
             stick.Add(new KeyBinding(key) { ShowBadge = key == StickKeys[0], BadgeText = "WASD" });
         stickArea.Add(new DynamicJoystickPlacer(joystick));
+        var knob = Round(stick, "Knob", new Vector2(0.5f), Vector2.Zero, Knob);
+        knob.Get<Image>()!.Color = KnobFill;
+        knob.Get<Image>()!.RaycastTarget = false;
+        knob.Add(new StickKnob(joystick));
 
         var jump = Round(safe, "Jump", Vector2.UnitX, new Vector2(-140, 140), BigButton, MoveIcons.Jump, Key.Space, new JoystickButtonClick(InputActionId.OnJump));
         var sprint = Round(safe, "Sprint", Vector2.UnitX, new Vector2(-310, 100), Button, MoveIcons.Sprint, Key.LeftShift, new JoystickButtonClick(InputActionId.OnSprint));
