@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Effects;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
@@ -29,13 +30,14 @@ public static class ShotTemplates
     private static readonly Lazy<Mesh> DungBall = new(() => Ball(DungRadius, Dung));
     private static readonly Lazy<Mesh> SpitPuddle = new(() => Puddle(0.35f, Spit));
     private static readonly Lazy<Mesh> DungPuddle = new(() => Puddle(0.3f, Dung));
+    private static readonly Lazy<EffectDefinition> SplatBurst = new(EffectRecipes.Splat);
 
     public static IEnumerable<SceneObject> Build() =>
     [
         SceneObject.Template(SpitBlob, o => Shot(o, SpitRadius, SpitBall.Value, SpitSplat)),
         SceneObject.Template(DungLump, o => Shot(o, DungRadius, DungBall.Value, DungSplat)),
-        SceneObject.Template(SpitSplat, o => Splat(o, SpitPuddle.Value)),
-        SceneObject.Template(DungSplat, o => Splat(o, DungPuddle.Value)),
+        SceneObject.Template(SpitSplat, o => Splat(o, SpitPuddle.Value, Spit)),
+        SceneObject.Template(DungSplat, o => Splat(o, DungPuddle.Value, Dung)),
     ];
 
     /// <summary>A ball that flies by itself; its trigger sphere is what a damage component on the shot listens to.</summary>
@@ -51,10 +53,13 @@ public static class ShotTemplates
     /// <summary>A third of a car's health: three hits wreck it.</summary>
     private const float HitDamage = 10f;
 
-    private static void Splat(SceneObject o, Mesh mesh)
+    /// <summary>The puddle, and the burst of droplets thrown up in its colour when it lands.</summary>
+    private static void Splat(SceneObject o, Mesh mesh, Color color)
     {
         o.Add(new MeshRenderer(mesh, Goo) { CastShadows = false });
         o.Add(new SplatDecal());
+        var burst = o.Add(new VisualEffect(SplatBurst.Value));
+        burst.SetVector3("Color", new Vector3(color.R, color.G, color.B));
     }
 
     /// <summary>A flat puddle with a few droplets round it, lying in the xz plane.</summary>

@@ -80,16 +80,30 @@ public class MobileInputControlsTests
     {
         using var controls = new Controls();
         controls.Window.ShowFlight(true);
-        controls.Key(Engine.Input.Key.F, true);
+        controls.Key(Engine.Input.Key.LeftShift, true);
         controls.Key(Engine.Input.Key.R, true);
 
         controls.Window.ShowFlight(false);
         var input = controls.Stage.Fixture.Container.GetSingle<Services.InputWrapper.IInputWrapperService>()!;
-        input.InvokeBlockFly(false);
-        controls.Key(Engine.Input.Key.F, false);
+        input.InvokeBlockAll(false);
+        controls.Key(Engine.Input.Key.LeftShift, false);
+        controls.Tap(Engine.Input.Key.LeftShift);
+
+        Assert.Equal(["SetSprint(True)", "SetFlyAxis(1)", "SetFlyAxis(0)", "SetSprint(False)"], controls.Calls);
+    }
+
+    [Fact]
+    public void The_fly_key_toggles_flight_and_the_toggle_follows_a_landing()
+    {
+        using var controls = new Controls();
+
+        controls.Tap(Engine.Input.Key.F);
+        controls.Tap(Engine.Input.Key.F);
+        controls.Tap(Engine.Input.Key.F);
+        controls.Window.ShowFlight(false);
         controls.Tap(Engine.Input.Key.F);
 
-        Assert.Equal(["SetState(Fly, True)", "SetFlyAxis(1)", "SetFlyAxis(0)", "SetState(Fly, False)"], controls.Calls);
+        Assert.Equal(["SetState(Fly, True)", "SetState(Fly, False)", "SetState(Fly, True)", "SetState(Fly, True)"], controls.Calls);
     }
 
     [Fact]

@@ -38,8 +38,11 @@ internal sealed class UiScan
             scan.Shown.Add(obj);
             if (node.BlocksPointers && obj.Get<Image>() is { Visible: true, RaycastTarget: true })
                 scan.Targets.Add(new HitTarget(obj, node.PixelRect, node.Interactable));
-            if (obj.Get<KeyBinding>() is { } binding)
-                scan.Bindings.Add((binding, node));
+            // An object may carry several keys, as the stick does one for each way it is pushed.
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is KeyBinding binding)
+                    scan.Bindings.Add((binding, node));
             return true;
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creatures;
+using Creatures.Camera;
 using Engine;
 using Engine.Resources;
 using Engine.Scenes;
@@ -7,6 +8,7 @@ using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.UI;
+using Yorp.Game.Services.UI.Canvases;
 using Yorp.Game.Services.UI.Input;
 using Zarvo.Services;
 
@@ -19,6 +21,9 @@ namespace Yorp.Game.Services.InputWrapper;
 /// </remarks>
 public sealed class JoystickHandler : ServiceBase, IInputWrapperService
 {
+    /// <summary>Degrees the camera turns for each screen pixel dragged: a drag across a 1280-pixel window turns it about two thirds round.</summary>
+    public const float DegreesPerPixel = 0.2f;
+
     private readonly Dictionary<InputActionId, IInputMap> _inputMap = new();
     private IInputAction[] _inputActions = [];
     private IStaticDataService? _staticData;
@@ -26,6 +31,9 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     private MobileInputWindow? _mobileWindow;
     private IPlayerSpawnerService? _spawnerService;
     private ICharacterController? _controller;
+    private CameraDragArea? _cameraArea;
+    private OrbitCamera? _orbit;
+    private AnimalController? _animal;
 
 #pragma warning disable CS0067 // Part of the contract; nothing on the touch path starts or ends input as a whole.
     public event Action? OnInputStart;
@@ -68,6 +76,7 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
             action.OnVector2Action += SetVector2Action;
         }
         BuildMap();
+        FollowPlayer();
     }
 
     /// <summary>A press (true) or release (false) of a control: the call its map entry names, if it has one.</summary>
@@ -123,6 +132,37 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
             action.OnAction -= SetInputAction;
             action.OnVector2Action -= SetVector2Action;
         }
+        if (_cameraArea is not null)
+            _cameraArea.Turned -= TurnCamera;
+        if (_animal is not null)
+            _animal.Event -= HearAnimal;
+    }
+
+    /// <summary>The camera area turns the player's camera, and the window shows the flight controls while the animal flies.</summary>
+    /// <remarks>The level start creates the player before it builds the input, so the player is there to be found.</remarks>
+    private void FollowPlayer()
+    {
+        if (_spawnerService?.GetPlayer() is not { } player)
+            return;
+        _orbit = player.Owner.GetInChildren<OrbitCamera>();
+        _cameraArea = _mobileWindow?.Owner.GetInChildren<CameraDragArea>(includeInactive: true);
+        if (_cameraArea is not null)
+            _cameraArea.Turned += TurnCamera;
+        _animal = player.Owner.Get<AnimalController>();
+        if (_animal is not null)
+        {
+            _animal.Event += HearAnimal;
+            _mobileWindow?.ShowFlight(_animal.IsFlying);
+        }
+    }
+
+    /// <summary>Right turns the view right, and up raises it, as a mouse look does.</summary>
+    private void TurnCamera(Vector2 pixels) => _orbit?.Rotate(pixels.X * DegreesPerPixel, -pixels.Y * DegreesPerPixel);
+
+    private void HearAnimal(AnimalEvent e)
+    {
+        if (e.Kind == AnimalEventKind.StateChanged && _animal is not null)
+            _mobileWindow?.ShowFlight(_animal.IsFlying);
     }
 
     /// <summary>Takes the controller as soon as the spawner has it.</summary>
@@ -146,14 +186,19 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
         }, TaskContinuationOptions.ExecuteSynchronously);
     }
 
-    /// <summary>The window's template from the window table, made and constructed.</summary>
-    /// <remarks>This is the UI service's window creation in small, until the window framework takes it over.</remarks>
+    /// <summary>The window's template from the window table, made under the level's canvas root and constructed.</summary>
+    /// <remarks>
+    /// This is the UI service's window creation in small, until the window framework takes it over. Under the root,
+    /// and made before any window the game opens later, it is drawn and hit beneath those: the settings window
+    /// then covers the controls, and their keys do nothing.
+    /// </remarks>
     private MobileInputWindow? OpenWindow()
     {
         var name = _staticData?.GetStaticData(WindowId.MobileInputJoystick)?.WindowPrefab.Name;
         if (name is null || !NamedCatalog<SceneObject>.Shared.TryGet(name, out var template) || World.Current is not { } world)
             return null;
-        var window = world.Instantiate(template).Get<MobileInputWindow>();
+        var root = world.FindFirst<CanvasRoot>()?.Transform;
+        var window = world.Instantiate(template, root).Get<MobileInputWindow>();
         window?.Construct();
         return window;
     }

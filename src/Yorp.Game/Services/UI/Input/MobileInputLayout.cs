@@ -24,8 +24,11 @@ public static class MobileInputLayout
     private const float BigButton = 150f;
     private const float Button = 100f;
     private const float SmallButton = 88f;
+    private const float Knob = 90f;
     private static readonly Vector4 Fill = new(0.1f, 0.12f, 0.18f, 0.45f);
     private static readonly Vector4 Clear = new(0f, 0f, 0f, 0f);
+    private static readonly Vector4 KnobFill = new(0.95f, 0.96f, 1f, 0.7f);
+    private static readonly Key[] StickKeys = [Key.W, Key.A, Key.S, Key.D];
 
     public static SceneObject CreateTemplate() => SceneObject.Template(TemplateName, Build);
 
@@ -40,17 +43,26 @@ public static class MobileInputLayout
         // The camera area goes first, so that everything after it is drawn, and hit, above it.
         var camera = Area(safe, "CameraArea", new Vector2(StickAreaShare, 0), Vector2.One);
         camera.Add(new CameraDragArea());
+        // The arrow keys press the open middle of the area, clear of the buttons; one badge names all four.
+        foreach (var key in CameraDragArea.Keys)
+            camera.Add(new KeyBinding(key) { Point = new Vector2(0.4f, 0.6f), ShowBadge = key == CameraDragArea.Keys[0], BadgeText = "Arrows" });
         var stickArea = Area(safe, "StickArea", Vector2.Zero, new Vector2(StickAreaShare, 1));
         var stick = Round(stickArea, "Stick", Vector2.Zero, new Vector2(200, 200), StickRing);
         var joystick = stick.Add(new Joystick(StickRing / 2));
         stick.Add(new JoystickJoyStick(InputActionId.OnStickMovement));
-        // The ring is drawn only; the area under it takes the presses and places the stick.
-        stick.Get<Image>()!.RaycastTarget = false;
+        // The ring has no handler of its own, so a press on it goes to the area's placer, as a press beside it does.
+        // It is still a hit target, so that its keys find it uncovered; one badge names all four.
+        foreach (var key in StickKeys)
+            stick.Add(new KeyBinding(key) { ShowBadge = key == StickKeys[0], BadgeText = "WASD" });
         stickArea.Add(new DynamicJoystickPlacer(joystick));
+        var knob = Round(stick, "Knob", new Vector2(0.5f), Vector2.Zero, Knob);
+        knob.Get<Image>()!.Color = KnobFill;
+        knob.Get<Image>()!.RaycastTarget = false;
+        knob.Add(new StickKnob(joystick));
 
         var jump = Round(safe, "Jump", Vector2.UnitX, new Vector2(-140, 140), BigButton, MoveIcons.Jump, Key.Space, new JoystickButtonClick(InputActionId.OnJump));
         var sprint = Round(safe, "Sprint", Vector2.UnitX, new Vector2(-310, 100), Button, MoveIcons.Sprint, Key.LeftShift, new JoystickButtonClick(InputActionId.OnSprint));
-        var fly = Round(safe, "Fly", Vector2.UnitX, new Vector2(-140, 320), Button, MoveIcons.Wing, Key.F, new JoystickButtonClick(InputActionId.OnFly));
+        var fly = Round(safe, "Fly", Vector2.UnitX, new Vector2(-140, 320), Button, MoveIcons.Wing, Key.F, new JoystickToggle(InputActionId.OnFly));
         // An axis entry sends its value on release too, so the level axis comes from a release-only control.
         var climb = Round(safe, "Climb", Vector2.UnitX, new Vector2(-310, 330), SmallButton, MoveIcons.UpArrow, Key.R,
             new JoystickButtonDown(InputActionId.OnUpAxis), new JoystickButtonUp(InputActionId.OnZeroAxis));

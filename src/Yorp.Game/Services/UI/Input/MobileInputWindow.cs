@@ -64,9 +64,10 @@ public sealed class MobileInputWindow : MonoZarvo
         _pausePtn.Get<Button>()?.Click.AddListener(PauseBtnClick);
     }
 
-    /// <summary>Climb and dive are shown only while the animal flies.</summary>
+    /// <summary>Climb and dive are shown only while the animal flies; the fly toggle follows flight, which may end by landing.</summary>
     public void ShowFlight(bool flying)
     {
+        _flyBtn.Get<JoystickToggle>()?.Sync(flying);
         _climbBtn?.SetActive(flying);
         _diveBtn?.SetActive(flying);
     }
@@ -104,8 +105,15 @@ public sealed class MobileInputWindow : MonoZarvo
 
     public void BlockSpitShot(bool value) => _spitBtn.SetActive(value);
 
-    /// <summary>Pauses the game; opening the settings window over it comes with the window framework.</summary>
-    public void PauseBtnClick() => _gamePauseService?.Pause();
+    /// <summary>Pauses the game and opens the settings window over it, whose close button resumes.</summary>
+    /// <remarks>The window's shade covers this button, so a second window cannot be opened while one is up.</remarks>
+    public void PauseBtnClick()
+    {
+        if (_gamePauseService is { IsPause: true })
+            return;
+        _gamePauseService?.Pause();
+        GetService<IUiService>()?.CreateWindow(WindowId.Settings);
+    }
 
     protected override void OnDisable()
     {

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Creatures;
+using Creatures.Camera;
+using Engine;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Timing;
+using Yorp.Game.Services.UI.Input;
+
+namespace Yorp.Game.Tests.Play;
+
+/// <summary>The real game booted headless and played as a user would: keys and the mouse into the engine's input, frames stepped.</summary>
+public sealed class Play : IDisposable
+{
+    /// <summary>The mouse's pointer id, as the desktop host feeds it.</summary>
+    public const int Mouse = 0;
+
+    public Play(string? folder = null, params string[] debug)
+        : this(new GameBoot(folder, debug))
+    {
+    }
+
+    public Play(GameBoot boot)
+    {
+        Boot = boot;
+        Boot.Run(1);
+        Assert.Equal("Level1", World.ActiveScene?.Name);
+        // Let the animal settle on the plaza before anything is pressed.
+        Boot.Run(1);
+    }
+
+    public GameBoot Boot { get; }
+
+    public World World => Boot.World;
+
+    public AnimalController Animal => World.FindFirst<AnimalController>()!;
+
+    public OrbitCamera Camera => World.FindFirst<OrbitCamera>()!;
+
+    public MobileInputWindow Window => World.FindFirst<MobileInputWindow>()!;
+
+    public bool Shown(string name) => World.FindByName(name, includeInactive: true) is { ActiveInHierarchy: true };
+
+    /// <summary>The camera's look on the ground plane.</summary>
+    public Vector3 CameraForward
+    {
+        get
+        {
+            var f = Camera.Transform.Forward;
+            return Vector3.Normalize(new Vector3(f.X, 0, f.Z));
+        }
+    }
+
+    public void Run(double seconds) => Boot.Run(seconds);
+
+    public void Hold(params Key[] keys)
+    {
+        foreach (var key in keys)
+            World.Input.SetKey(key, true);
+        Boot.Run(1 / 60.0);
+    }
+
+    public void Release(params Key[] keys)
+    {
+        foreach (var key in keys)
+            World.Input.SetKey(key, false);
+        Boot.Run(1 / 60.0);
+    }
+
+    /// <summary>Held for a few frames, as a finger on a key is, and let go.</summary>
+    public void Tap(Key key)
+    {
+        Hold(key);
+        Run(0.1);
+        Release(key);
+    }
+
+    /// <summary>Presses the mouse at a share of the screen, from the lower left.</summary>
+    public void MouseDown(Vector2 share)
+    {
+        World.Input.SetPointer(Mouse, share * World.Input.ScreenSize, true);
+        Boot.Run(1 / 60.0);
+    }
+
+    /// <summary>Moves the held mouse by screen pixels over a few frames.</summary>
+    public void MouseDrag(Vector2 pixels, int frames = 10)
+    {
+        var at = World.Input.Pointers.First(p => p.Id == Mouse).Position;
+        for (var i = 1; i <= frames; i++)
+        {
+            World.Input.SetPointer(Mouse, at + pixels * i / frames, true);
+            Boot.Run(1 / 60.0);
+        }
+    }
+
+    public void MouseUp()
+    {
+        var at = World.Input.Pointers.First(p => p.Id == Mouse).Position;
+        World.Input.SetPointer(Mouse, at, false);
+        Boot.Run(1 / 60.0);
+    }
+
+    public void Dispose()
+    {
+        Boot.Dispose();
+        Time.Scale = 1f;
+    }
+}
