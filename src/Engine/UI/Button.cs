@@ -22,6 +22,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public UiEvent Click { get; } = new();
 
+    /// <summary>Raised after any button's click listeners, so one listener can give every button its sound.</summary>
+    public static event Action<Button>? AnyClicked;
+
     /// <summary>The image that shows the button's state.</summary>
     public Image? Target { get; }
 
@@ -63,8 +66,10 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerClick(in PointerEvent e)
     {
-        if (_interactable)
-            Click.Invoke();
+        if (!_interactable)
+            return;
+        Click.Invoke();
+        AnyClicked?.Invoke(this);
     }
 
     protected override void OnDisable()

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Resources;
 using Engine.Scenes;
+using Engine.UI;
 using Yorp.Game.Services.Sounds;
 using Yorp.Game.Services.StaticData;
 using Yorp.Game.Tests.Fakes;
@@ -123,6 +124,20 @@ public class SoundServiceTests
         Assert.False(stage.Source("ShotAudioSource").IsPlaying);
         Assert.Equal("CityStroll", stage.Source("BackgroundAudioSource").Clip!.Name);
         Assert.Equal(["SoundService: no audio clip named 'Missing'"], stage.Fixture.Errors);
+    }
+
+    [Fact]
+    public void Any_button_of_the_interface_clicks_through_the_interface_group()
+    {
+        using var stage = new Stage();
+        stage.Sound.CreateSceneBackgroundAudioSource();
+        var button = new SceneObject("Close").Add(new Button(null, null));
+
+        button.OnPointerClick(default);
+
+        var source = stage.Source("ButtonAudioSource");
+        Assert.True(source.IsPlaying);
+        Assert.Same(AudioMixer.Default.Ui, source.Output);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Resources;
 using Engine.Scenes;
+using Engine.UI;
 using Yorp.Game.Services.StaticData;
 using Zarvo.Services;
 using Zarvo.Services.Audio;
@@ -35,7 +36,18 @@ public sealed class SoundService : ServiceBase, ISoundService
         _factory = GetService<IFactoryService>();
     }
 
-    public override void Init() => _settings = _staticData?.Sound;
+    public override void Init()
+    {
+        _settings = _staticData?.Sound;
+        Button.AnyClicked += PlayClick;
+    }
+
+    public override void Destroy() => Button.AnyClicked -= PlayClick;
+
+    /// <summary>Every button of the interface clicks through the UI group, so the effects volume governs it.</summary>
+    private void PlayClick(Button button) => PlaySound(ClickClip, AudioMixerType.UI);
+
+    private const string ClickClip = "Click";
 
     public void CreateSceneBackgroundAudioSource()
     {
