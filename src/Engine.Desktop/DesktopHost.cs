@@ -36,6 +36,7 @@ public sealed class DesktopHost
     /// <returns>0 after an orderly quit; 1 when start-up failed, with the reason on stderr.</returns>
     public int Run(Func<World> start)
     {
+        Application.DeveloperMode = Developer;
         using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling yet: nothing drawn has polygon edges, and a software renderer pays dearly for it.

@@ -3,6 +3,7 @@ using Engine.Resources;
 using Engine.Scenes;
 using Yorp.Content.Audio;
 using Yorp.Content.Cars;
+using Yorp.Content.Developer;
 using Yorp.Content.Players;
 using Yorp.Content.Windows;
 using Yorp.Game.Services.UI.Input;
@@ -24,6 +25,7 @@ public static class GameContent
             AudioSourceTemplates.Register(templates);
             PlayerContent.Register(templates);
             CarTemplates.Register(templates);
+            DeveloperOverlay.Register(templates);
             if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
                 templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);

@@ -67,7 +67,7 @@ public class WindowTests
         shot.Count(540, 250, 740, 470, p => p.B > p.G + 60 && p.R > p.G + 20);
 
     /// <summary>The first whole screenshot that <paramref name="shows"/> what is awaited, or the last one taken.</summary>
-    private static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game, Func<Screenshot, bool> shows)
+    internal static Screenshot WaitForPicture(VirtualDisplay display, GameProcess game, Func<Screenshot, bool> shows)
     {
         var deadline = DateTime.UtcNow + GameProcess.ExitTimeout;
         Screenshot shot;

@@ -26,6 +26,9 @@ public static class Application
     /// <summary>The frame rate the host aims for; -1 lets it choose.</summary>
     public static int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>Started in developers' mode: the level then carries their overlay and test keys. The host sets it before the world is built.</summary>
+    public static bool DeveloperMode { get; set; }
+
     /// <summary>Whether the world keeps stepping while the window is in the background; the host reads it.</summary>
     public static bool RunInBackground { get; set; } = true;
 

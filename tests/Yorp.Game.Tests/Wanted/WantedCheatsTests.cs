@@ -48,7 +48,7 @@ public class WantedCheatsTests
         var service = new LegalCheatsService();
         stage.Fixture.Start(stage.Fixture.Register<ILegalCheatsService>(service));
         service.InitOnlyEditor();
-        Assert.Equal("WantedCheats", Assert.Single(service.Settings!.Cheats).Name);
+        Assert.Equal("DeveloperOverlay", Assert.Single(service.Settings!.Cheats).Name);
         Assert.Empty(stage.Fixture.Errors);
     }
 }

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Creatures;
+using Engine;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Scenes;
+using Engine.UI;
+using Yorp.Content.Developer;
+using Yorp.Game.Services.Wanted;
+using Zarvo.Services;
+using Zarvo.Utils;
+
+namespace Yorp.Game.Tests.Developer;
+
+public class DeveloperOverlayTests
+{
+    /// <summary>The game booted with the developers' mode as asked, and the level standing.</summary>
+    private sealed class DevBoot : IDisposable
+    {
+        private readonly bool _previous = Application.DeveloperMode;
+
+        public DevBoot(bool developer)
+        {
+            Application.DeveloperMode = developer;
+            Boot = new GameBoot();
+            Boot.Run(1);
+        }
+
+        public GameBoot Boot { get; }
+
+        public World World => Boot.World;
+
+        public SceneObject? Overlay => World.FindByName(DeveloperOverlay.TemplateName);
+
+        /// <summary>Presses and releases a finger on the middle of the named object of the overlay.</summary>
+        public void Tap(string name)
+        {
+            var at = Centre(Overlay!.Find("SafeArea/Panel/" + name)!);
+            World.Input.SetPointer(0, at, true);
+            Boot.Run(0.1);
+            World.Input.SetPointer(0, at, false);
+            Boot.Run(0.1);
+            World.Input.RemovePointer(0);
+        }
+
+        private Vector2 Centre(SceneObject target)
+        {
+            var finder = new RectFinder(target);
+            UiTree.Walk(World, World.Input.ScreenSize, ref finder);
+            var r = finder.Found ?? throw new InvalidOperationException($"'{target.Name}' is not shown");
+            return new Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
+        }
+
+        public void Dispose()
+        {
+            Boot.Dispose();
+            Application.DeveloperMode = _previous;
+        }
+    }
+
+    private struct RectFinder(SceneObject target) : IUiVisitor
+    {
+        public Vector4? Found { get; private set; }
+
+        public bool Enter(in UiNode node)
+        {
+            if (node.Object == target)
+                Found = node.PixelRect;
+            return true;
+        }
+
+        public void Leave(in UiNode node) { }
+    }
+
+    [Fact]
+    public void Without_the_developers_mode_the_level_has_no_overlay_and_no_test_keys()
+    {
+        using var game = new DevBoot(developer: false);
+
+        Assert.Equal("Level1", game.World.ActiveScene?.Name);
+        Assert.Null(game.Overlay);
+        Assert.Empty(game.World.FindAll<FpsCounter>(includeInactive: true));
+        Assert.Empty(game.World.FindAll<TemporaryPlayBtn>(includeInactive: true));
+        Assert.Empty(game.World.FindAll<TestInput>(includeInactive: true));
+        Assert.Empty(game.Boot.Problems);
+    }
+
+    [Fact]
+    public void The_overlay_counts_frames_and_its_star_buttons_over_the_stick_area_move_the_wanted_level()
+    {
+        using var game = new DevBoot(developer: true);
+
+        var overlay = Assert.IsType<SceneObject>(game.Overlay);
+        var fps = overlay.GetInChildren<FpsCounter>()!.Get<Label>()!;
+        game.Boot.Run(1.1);
+        Assert.Matches(@"^FPS: 6\d$", fps.Text);
+
+        var wanted = SingleService<IWantedService>.Instance!;
+        game.Tap("Stars/More");
+        game.Tap("Stars/More");
+        Assert.Equal(2, wanted.GetWantedStar());
+        game.Tap("Stars/Less");
+        Assert.Equal(1, wanted.GetWantedStar());
+        Assert.Empty(game.Boot.Problems);
+    }
+
+    [Fact]
+    public void Reload_builds_the_level_afresh_with_a_new_overlay_and_a_cold_wanted_level()
+    {
+        using var game = new DevBoot(developer: true);
+        var first = game.Overlay!;
+        game.Tap("Stars/More");
+        Assert.Equal(1, SingleService<IWantedService>.Instance!.GetWantedStar());
+
+        game.Tap("Play");
+        Assert.True(game.World.FindByName("LoadingCurtain", includeInactive: true)?.ActiveSelf);
+        game.Boot.Run(1);
+
+        Assert.True(first.IsDestroyed);
+
+        var second = game.Overlay;
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.Single(game.World.FindAll<TemporaryPlayBtn>());
+        Assert.Equal(0, SingleService<IWantedService>.Instance!.GetWantedStar());
+        Assert.False(game.World.FindByName("LoadingCurtain", includeInactive: true)?.ActiveSelf);
+        // The reload works again from the new level's button.
+        game.Tap("Play");
+        game.Boot.Run(1);
+        Assert.Single(game.World.FindAll<TemporaryPlayBtn>());
+        Assert.Empty(game.Boot.Problems);
+    }
+
+    [Fact]
+    public void The_test_keys_ride_on_the_animal_and_L_pins_flight()
+    {
+        using var game = new DevBoot(developer: true);
+        var animal = Assert.Single(game.World.FindAll<TestInput>()).Get<AnimalController>()!;
+
+        game.World.Input.SetKey(Key.L, true);
+        game.Boot.Run(0.1);
+        game.World.Input.SetKey(Key.L, false);
+        game.Boot.Run(0.1);
+
+        Assert.Equal(AnimalStateId.Fly, animal.PinnedState);
+        Assert.NotNull(animal.InputPinnedState);
+        Assert.Empty(game.Boot.Problems);
+    }
+}
