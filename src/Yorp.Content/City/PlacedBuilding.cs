@@ -20,20 +20,20 @@ public sealed class PlacedBuilding
     /// <summary>Deeper than this, a building backs onto the row behind it and its back wall is never seen.</summary>
     private const float HiddenBackDepth = 17f;
 
-    public PlacedBuilding(string name, Building spec, Vector3 frontCentre, Side facing)
+    public PlacedBuilding(string name, Building design, Vector3 frontCentre, Side facing)
     {
         Name = name;
-        Spec = spec;
+        Design = design;
         Facing = facing;
-        var centre = frontCentre - facing.Outward() * (spec.Depth / 2);
+        var centre = frontCentre - facing.Outward() * (design.Depth / 2);
         At = Matrix4x4.CreateRotationY(facing.Turn()) * Matrix4x4.CreateTranslation(centre);
-        Footprint = LocalArea(-spec.Width / 2, -spec.Depth / 2, spec.Width / 2, spec.Depth / 2, centre.Y);
+        Footprint = LocalArea(-design.Width / 2, -design.Depth / 2, design.Width / 2, design.Depth / 2, centre.Y);
         Roof = MakeRoof();
     }
 
     public string Name { get; }
 
-    public Building Spec { get; }
+    public Building Design { get; }
 
     public Side Facing { get; }
 
@@ -49,20 +49,20 @@ public sealed class PlacedBuilding
 
     public float CoverRight { get; init; }
 
-    public float Top => Footprint.Height + Spec.Height;
+    public float Top => Footprint.Height + Design.Height;
 
-    private float W => Spec.Width;
+    private float W => Design.Width;
 
-    private float D => Spec.Depth;
+    private float D => Design.Depth;
 
-    private bool Setback => Spec.RoofKind.Line == RoofLine.Setback && !Spec.IsShed && Spec.StoreyCount > 1;
+    private bool Setback => Design.RoofKind.Line == RoofLine.Setback && !Design.IsShed && Design.StoreyCount > 1;
 
-    private bool HasClutter => Spec.RoofKind.Clutter.Count > 0;
+    private bool HasClutter => Design.RoofKind.Clutter.Count > 0;
 
     /// <summary>Walls, windows, doors, awning, roof and clutter into <paramref name="mesh"/>; its boxes into <paramref name="chunk"/>.</summary>
     public void Lay(MeshBuilder mesh, CityChunk chunk)
     {
-        var h = Spec.Height;
+        var h = Design.Height;
         var lower = Setback ? h - Building.Storey : h;
         Body(mesh, chunk, W, D, 0, lower);
         if (Setback)
@@ -70,17 +70,17 @@ public sealed class PlacedBuilding
             Body(mesh, chunk, W - 2 * SetbackInset, D - 2 * SetbackInset, lower, Building.Storey);
             Parapet(mesh, chunk, W, D, lower);
         }
-        if (Spec.RoofKind.Line == RoofLine.Parapet)
+        if (Design.RoofKind.Line == RoofLine.Parapet)
             Parapet(mesh, chunk, W, D, h);
         else
             mesh.Box(new Vector3(W + 0.3f, 0.3f, D + 0.3f), Palette.Trim, Local(0, h - 0.15f, 0));
         // A base course a shade darker than the walls, so the building sits on the pavement.
-        mesh.Box(new Vector3(W + 0.08f, 0.45f, D + 0.08f), Palette.Shade(Spec.Paint, 0.82f), Local(0, 0.22f, 0));
+        mesh.Box(new Vector3(W + 0.08f, 0.45f, D + 0.08f), Palette.Shade(Design.Paint, 0.82f), Local(0, 0.22f, 0));
         GroundFloor(mesh);
-        if (!Spec.IsShed)
-            for (var s = 1; s < Spec.StoreyCount; s++)
+        if (!Design.IsShed)
+            for (var s = 1; s < Design.StoreyCount; s++)
             {
-                var top = Setback && s == Spec.StoreyCount - 1;
+                var top = Setback && s == Design.StoreyCount - 1;
                 var inset = top ? SetbackInset : 0;
                 Storey(mesh, Building.GroundStorey + Building.Storey * (s - 1), W - 2 * inset, D - 2 * inset, inset);
             }
@@ -89,7 +89,7 @@ public sealed class PlacedBuilding
 
     private void Body(MeshBuilder mesh, CityChunk chunk, float w, float d, float from, float height)
     {
-        mesh.Box(new Vector3(w, height, d), Spec.Paint, Local(0, from + height / 2, 0));
+        mesh.Box(new Vector3(w, height, d), Design.Paint, Local(0, from + height / 2, 0));
         // The roof's felt, a hair above the top, so the top reads as a roof and not as more wall.
         var y = from + height + 0.01f;
         mesh.Quad(new Vector3(-w / 2 + 0.1f, y, -d / 2 + 0.1f), new Vector3(-w / 2 + 0.1f, y, d / 2 - 0.1f),
@@ -120,17 +120,17 @@ public sealed class PlacedBuilding
         var front = -Vector3.UnitZ;
         var face = new Vector3(0, 0, -D / 2);
         var at = Placed(Footprint.Height);
-        Facade.Door(mesh, face, front, at, Palette.Shade(Palette.Door, Spec.IsShed ? 1.3f : 1f));
-        if (Spec.IsShed)
+        Facade.Door(mesh, face, front, at, Palette.Shade(Palette.Door, Design.IsShed ? 1.3f : 1f));
+        if (Design.IsShed)
             return;
-        if (Spec.ShopFront)
+        if (Design.ShopFront)
         {
             // Shop windows either side of the door, and the awning over all three.
             var pane = MathF.Min(2.6f, (W - 3f) / 2 - 0.6f);
             if (pane > 0.8f)
                 for (var s = -1; s <= 1; s += 2)
                     Facade.Window(mesh, face + new Vector3(s * (0.95f + 0.3f + pane / 2), 1.55f, 0), front, at, pane, 1.9f);
-            Facade.Awning(mesh, face + new Vector3(0, 3.05f, 0), MathF.Min(W - 1f, 2 * pane + 3.2f), Spec.AwningStripe, at);
+            Facade.Awning(mesh, face + new Vector3(0, 3.05f, 0), MathF.Min(W - 1f, 2 * pane + 3.2f), Design.AwningStripe, at);
         }
         else
         {
@@ -167,9 +167,9 @@ public sealed class PlacedBuilding
 
     private void Clutter(MeshBuilder mesh, CityChunk chunk)
     {
-        var items = Spec.RoofKind.Clutter;
+        var items = Design.RoofKind.Clutter;
         var top = TopRect();
-        var at = Placed(Footprint.Height + Spec.Height);
+        var at = Placed(Footprint.Height + Design.Height);
         for (var i = 0; i < items.Count; i++)
         {
             var x = top.MinX + (top.MaxX - top.MinX) * (i + 0.5f) / items.Count;
@@ -181,12 +181,12 @@ public sealed class PlacedBuilding
     private RoofArea MakeRoof()
     {
         var top = TopRect();
-        var inset = Spec.RoofKind.Line == RoofLine.Cornice && !Setback ? 0.2f : ParapetThickness + 0.3f;
+        var inset = Design.RoofKind.Line == RoofLine.Cornice && !Setback ? 0.2f : ParapetThickness + 0.3f;
         var clear = (MinX: top.MinX + inset, MinZ: top.MinZ + inset, MaxX: top.MaxX - inset, MaxZ: top.MaxZ - (HasClutter ? ClutterStrip : inset));
-        var y = Footprint.Height + Spec.Height;
+        var y = Footprint.Height + Design.Height;
         var spots = new List<Vector3>();
         var room = MathF.Min(clear.MaxX - clear.MinX, clear.MaxZ - clear.MinZ);
-        var count = Spec.AirConditionerCount ?? (room >= MinRoomForAirConditioners && !Spec.IsShed ? 2 : 0);
+        var count = Design.AirConditionerCount ?? (room >= MinRoomForAirConditioners && !Design.IsShed ? 2 : 0);
         var a = AirConditionerInset;
         Span<Vector3> corners =
         [

@@ -31,10 +31,10 @@ public class CityPlanTests
         for (var i = 0; i < buildings.Count; i++)
             for (var j = i + 1; j < buildings.Count; j++)
                 Assert.False(buildings[i].Footprint.Inset(0.01f).Overlaps(buildings[j].Footprint.Inset(0.01f)), $"{buildings[i].Name} overlaps {buildings[j].Name}");
-        var storeys = buildings.Where(b => !b.Spec.IsShed).Select(b => b.Spec.StoreyCount).ToHashSet();
+        var storeys = buildings.Where(b => !b.Design.IsShed).Select(b => b.Design.StoreyCount).ToHashSet();
         Assert.Contains(2, storeys);
         Assert.Contains(8, storeys);
-        Assert.True(buildings.Select(b => b.Spec.Paint).Distinct().Count() >= 6, "the city uses too few paints");
+        Assert.True(buildings.Select(b => b.Design.Paint).Distinct().Count() >= 6, "the city uses too few paints");
     }
 
     [Fact]
