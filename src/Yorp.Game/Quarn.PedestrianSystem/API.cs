@@ -14,6 +14,9 @@ public static class API
     /// <summary>Seed of the simulation's own random draws, so that a level plays the same on a seeded world.</summary>
     private const int Seed = 1731;
 
+    /// <summary>The running simulation's graph; none before it starts or without one in the scene.</summary>
+    public static WaypointManager? Manager => _simulation?.Manager;
+
     /// <summary>People in the streets at the moment.</summary>
     public static int ActiveCount => _simulation?.InUse ?? 0;
 
