@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scenes;
 using Engine.UI.Input;
 using Yorp.Content.City;
+using Yorp.Content.City.Walkways;
 using Yorp.Game.Infrastructure;
 using Yorp.Game.Services.PlayerSpawner;
 
@@ -37,6 +38,7 @@ public static class GameScenes
         new SceneObject("LevelBehaviour").Add(new LevelBehaviour());
         CityBuilder.Build(scene);
         CityBuilder.Daylight();
+        LevelWalkways.Add(WaypointGraph.Level1);
         foreach (var spot in CityPlan.Level1.SpawnPoints)
         {
             var point = new SceneObject("PlayerSpawnerPoint");

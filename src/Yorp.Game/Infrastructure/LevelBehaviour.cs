@@ -1,5 +1,6 @@
 using Yorp.Game.Services.Cleanup;
 using Yorp.Game.Services.InputWrapper;
+using Yorp.Game.Services.Pedestrian;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.SingleExecution;
 using Yorp.Game.Services.Skills;
@@ -18,6 +19,7 @@ public sealed class LevelBehaviour : SceneBehaviourBase
         RegisterService<ICleanupService>(new CleanupService());
         RegisterService<ITargetsService>(new TargetsService());
         RegisterService<IPlayerSpawnerService>(new PlayerSpawnerService());
+        RegisterService<IPedestrianService>(new PedestrianService());
         RegisterService<ISkillsService>(new SkillsService());
         if (new InputProvider().CreateService() is { } input)
             RegisterService(input);

@@ -36,7 +36,7 @@ public sealed class PursueBehavior : PedestrianBehaviour
     {
         base.Initialize(characterAnimator, pedestrianIndex, priority, pedestrian);
         _pathFetcher = pedestrian.GetPathFetcher();
-        _wantedService = GetService<IWantedService>();
+        _wantedService = FindWantedService();
         if (_pathFetcher is not null)
         {
             _pathFetcher.OnPathCalculated += _pathCalculated;

@@ -32,7 +32,7 @@ public abstract class PedestrianBehaviour
         Priority = priority;
         Pedestrian = pedestrian;
         AnimatorMethods = new AnimatorMethods(characterAnimator);
-        _wantedService = GetService<IWantedService>();
+        _wantedService = FindWantedService();
     }
 
     /// <summary>The pedestrian went back to the pool.</summary>
@@ -62,6 +62,9 @@ public abstract class PedestrianBehaviour
 
     /// <summary>A service of the framework's container; none when there is no container.</summary>
     public T? GetService<T>() where T : class => Service.Container?.GetSingle<T>();
+
+    /// <summary>The wanted service, looked up without a complaint: a level may run its crowd without one, and then no gate sees a star.</summary>
+    protected static IWantedService? FindWantedService() => SingleService<IWantedService>.Instance;
 
     internal void MarkActive(bool active) => _behaviourIsActive = active;
 }

@@ -11,6 +11,15 @@ public sealed class Walk : PedestrianBehaviour
 
     private readonly int _toExitDist = 5;
 
+    /// <summary>The fallback always wants to run, so that a person with nothing better to do walks.</summary>
+    public override void Initialize(Engine.Animation.Animator characterAnimator, int pedestrianIndex, int priority, Pedestrian pedestrian)
+    {
+        base.Initialize(characterAnimator, pedestrianIndex, priority, pedestrian);
+        Start();
+    }
+
+    public override void OnReset() => Start();
+
     public override void OnBecomeActive()
     {
         var check = CheckPoint();
