@@ -239,11 +239,7 @@ internal sealed class PedestrianSimulation : Behaviour
             Extend(p);
         if (p.Way.Count == 0)
         {
-            if (p.HoldPath && !p.DestinationTold)
-            {
-                p.DestinationTold = true;
-                Events.DestinationReached(p.PedestrianIndex);
-            }
+            TellDestination(p);
             return 0f;
         }
         var position = p.Transform.Position;
@@ -257,10 +253,22 @@ internal sealed class PedestrianSimulation : Behaviour
             if (!p.HoldPath && p.Way.Count < _pathLength)
                 Extend(p);
             if (p.Way.Count == 0)
+            {
+                // Told in the frame it arrives, before a behaviour can hand the path back to the graph.
+                TellDestination(p);
                 return 0f;
+            }
             target = PositionOf(p, p.Way[0]);
         }
         return Steering.SignedYaw(p.Transform.Forward, target - position);
+    }
+
+    private static void TellDestination(Pedestrian p)
+    {
+        if (!p.HoldPath || p.DestinationTold)
+            return;
+        p.DestinationTold = true;
+        Events.DestinationReached(p.PedestrianIndex);
     }
 
     private void Reached(Pedestrian p, int waypoint)
