@@ -1,9 +1,11 @@
 using Engine.Audio;
 using Engine.Resources;
 using Engine.Scenes;
+using Quarn.PedestrianSystem;
 using Yorp.Content.Audio;
 using Yorp.Content.Cars;
 using Yorp.Content.Developer;
+using Yorp.Content.People;
 using Yorp.Content.Players;
 using Yorp.Content.Windows;
 using Yorp.Game.Services.UI.Input;
@@ -29,6 +31,7 @@ public static class GameContent
             if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
                 templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);
+            PedestrianTemplates.Register(NamedCatalog<PedestrianPool>.Shared);
         }
     }
 }

@@ -2,6 +2,7 @@ using Yorp.Game.Services.Cleanup;
 using Yorp.Game.Services.DynamicSpawner;
 using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.LegalCheats;
+using Yorp.Game.Services.Pedestrian;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.SingleExecution;
 using Yorp.Game.Services.Skills;
@@ -26,7 +27,8 @@ public sealed class LevelBehaviour : SceneBehaviourBase
         if (new InputProvider().CreateService() is { } input)
             RegisterService(input);
         RegisterService<ITriggerProviderService>(new TriggerProviderService());
-        RegisterService<IWantedService>(new WantedService());
+        RegisterService<IPedestrianService>(new PedestrianService());
+        RegisterService<IWantedService>(new WantedService(new PedestrianRoster()));
         RegisterService<ILegalCheatsService>(new LegalCheatsService());
         RegisterService<ISingleExecutionService>(new SingleExecutionService());
     }

@@ -16,8 +16,16 @@ public sealed class Play : IDisposable
     public const int Mouse = 0;
 
     public Play(string? folder = null, params string[] debug)
-        : this(new GameBoot(folder, debug))
+        : this(new GameBoot(folder, debug, WithoutCrowd))
     {
+    }
+
+    /// <summary>The controls are played on an empty plaza: people wander where the animal walks, which the crowd's
+    /// own tests cover.</summary>
+    public static void WithoutCrowd(string resources)
+    {
+        var file = Path.Combine(resources, "Services", "PedestrianSettings.json");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"NrOfPedestrians\": 60", "\"NrOfPedestrians\": 0"));
     }
 
     public Play(GameBoot boot)

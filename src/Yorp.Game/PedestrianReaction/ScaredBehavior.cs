@@ -1,0 +1,45 @@
+using Quarn.PedestrianSystem;
+
+namespace Yorp.Game.PedestrianReaction;
+
+/// <summary>A frightened pedestrian runs along its way for a while.</summary>
+public sealed class ScaredBehavior : PedestrianBehaviour
+{
+    private float _runSpeed;
+    private float _runTime;
+    private float _currentRunTime;
+
+    public ScaredBehavior(float runSpeed, float runTime)
+    {
+        _runSpeed = runSpeed;
+        _runTime = runTime;
+    }
+
+    public float RunSpeed => _runSpeed;
+
+    public float RunTime => _runTime;
+
+    public void SetParams(float runSpeed, float runTime)
+    {
+        _runSpeed = runSpeed;
+        _runTime = runTime;
+    }
+
+    public override void OnBecomeActive()
+    {
+        base.OnBecomeActive();
+        _currentRunTime = 0f;
+    }
+
+    public override void Execute(float turnAngle, float moveSpeed)
+    {
+        _currentRunTime += Pedestrian.Owner.World?.Clock.DeltaTime ?? 0f;
+        AnimatorMethods.FreeWalk(turnAngle, _runSpeed);
+        if (_currentRunTime > _runTime)
+            Stop();
+    }
+
+    public override void OnDestroy()
+    {
+    }
+}
