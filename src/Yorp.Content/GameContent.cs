@@ -24,6 +24,7 @@ public static class GameContent
             AudioSourceTemplates.Register(templates);
             PlayerContent.Register(templates);
             CarTemplates.Register(templates);
+            GrabItems.GrabItemTemplates.Register(templates);
             if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
                 templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);

@@ -39,6 +39,7 @@ public static class GameScenes
         CityBuilder.Build(scene);
         CityBuilder.Daylight();
         CarPlacement.Build(CityPlan.Level1);
+        GrabItems.GrabItemPlacement.Build(CityPlan.Level1);
         foreach (var spot in CityPlan.Level1.SpawnPoints)
         {
             var point = new SceneObject("PlayerSpawnerPoint");
