@@ -49,9 +49,10 @@ public sealed class CatchSkill : SkillBase
         _factory = GetService<IFactoryService>();
     }
 
-    public bool IsGrabbing => _isGrabbing;
+    /// <summary>Something is held and is still there.</summary>
+    public bool IsGrabbing => _isGrabbing && _grabbedRb.IsAlive();
 
-    public GrabItem? Held => _isGrabbing ? _grabItem : null;
+    public GrabItem? Held => IsGrabbing ? _grabItem : null;
 
     public CatchArcVFX? Arc => _vfx;
 
