@@ -28,6 +28,7 @@ public static class GameContent
             PlayerContent.Register(templates);
             CarTemplates.Register(templates);
             DeveloperOverlay.Register(templates);
+            GrabItems.GrabItemTemplates.Register(templates);
             if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
                 templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);

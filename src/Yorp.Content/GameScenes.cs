@@ -41,6 +41,7 @@ public static class GameScenes
         CityBuilder.Daylight();
         CarPlacement.Build(CityPlan.Level1);
         LevelWalkways.Add(WaypointGraph.Level1);
+        GrabItems.GrabItemPlacement.Build(CityPlan.Level1);
         foreach (var spot in CityPlan.Level1.SpawnPoints)
         {
             var point = new SceneObject("PlayerSpawnerPoint");

@@ -3,6 +3,7 @@ using Creatures;
 using Creatures.Camera;
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scenes;
@@ -20,6 +21,9 @@ public static class PlayerTemplate
     /// <summary>In front of the chest, where a grabbed item is pulled to.</summary>
     private static readonly Vector3 CatchHold = new(0, 1.0f, 1.3f);
 
+    /// <summary>The catch's reach round the hold point: a unit a step away on the roof is in it.</summary>
+    private const float Reach = 2.2f;
+
     // One controller serves every copy of the player: it holds no per-animal state.
     private static readonly Lazy<AnimatorController> Controller = new(AnimalAnimator.CreateController);
 
@@ -30,7 +34,9 @@ public static class PlayerTemplate
         var animal = root.Add(new AnimalController());
         var hold = new SceneObject("CatchRoot", root.Transform);
         hold.Transform.LocalPosition = CatchHold;
-        var contactDetector = new SceneObject("ContactDetector", root.Transform);
+        var contactDetector = new SceneObject("ContactDetector", root.Transform) { Transform = { LocalPosition = CatchHold } };
+        contactDetector.Add(new SphereCollider(Reach) { IsTrigger = true });
+        contactDetector.Add(new Yorp.Game.ContactDetector());
         root.Add(new Yorp.Game.Services.PlayerSpawner.Player(hold.Transform, contactDetector));
         root.Add(new PlayerController());
         root.Add(new AnimalEventListener());

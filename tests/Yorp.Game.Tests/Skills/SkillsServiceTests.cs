@@ -94,12 +94,12 @@ public class SkillsServiceTests
     [Fact]
     public void Unknown_ids_are_warned_about_and_a_listed_id_without_a_skill_is_an_error()
     {
-        using var stage = new PlayerStage(assets: f => Debugging(f, skills: "[1, 3]"));
+        using var stage = new PlayerStage(assets: f => Debugging(f, skills: "[4, 3]"));
 
         stage.Skills.UseSkill(SkillId.None);
         stage.Skills.UseSkill(SkillId.DungShot);
 
-        Assert.Contains("The skill cannot be registered. There is no implementation for the id Catch.", stage.Fixture.Errors);
+        Assert.Contains("The skill cannot be registered. There is no implementation for the id 4.", stage.Fixture.Errors);
         Assert.Contains("The requested skill (id:None) is not in the dictionary.", stage.Fixture.Lines);
         Assert.Contains("The requested skill (id:DungShot) is not in the dictionary.", stage.Fixture.Lines);
         Assert.NotNull(stage.Skills.GetSkill(SkillId.SpitShot));

@@ -37,8 +37,7 @@ public class StaticDataServiceTests
         Assert.Equal("CatchArcVFX", catchData.VFX.Name);
         var music = Assert.IsType<BackgroundSoundStaticData>(service.GetStaticData(SoundId.Background));
         Assert.Equal(2, music.Clips.Count);
-        // The catch joins the list with its skill; until then the two shots are all the player can use.
-        Assert.Equal([SkillId.DungShot, SkillId.SpitShot], service.Skills!.Skills);
+        Assert.Equal([SkillId.Catch, SkillId.DungShot, SkillId.SpitShot], service.Skills!.Skills);
     }
 
     [Fact]
