@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Yorp.Content.Audio;
 using Yorp.Content.Cars;
 using Yorp.Content.Players;
+using Yorp.Content.Quests;
 using Yorp.Content.Windows;
 using Yorp.Game.Services.UI.Input;
 
@@ -24,6 +25,7 @@ public static class GameContent
             AudioSourceTemplates.Register(templates);
             PlayerContent.Register(templates);
             CarTemplates.Register(templates);
+            QuestContent.Register(templates);
             if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
                 templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);

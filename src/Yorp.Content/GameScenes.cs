@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Engine.UI.Input;
 using Yorp.Content.Cars;
 using Yorp.Content.City;
+using Yorp.Content.Quests;
 using Yorp.Game.Infrastructure;
 using Yorp.Game.Services.PlayerSpawner;
 
@@ -39,6 +40,7 @@ public static class GameScenes
         CityBuilder.Build(scene);
         CityBuilder.Daylight();
         CarPlacement.Build(CityPlan.Level1);
+        QuestContent.Build(CityPlan.Level1);
         foreach (var spot in CityPlan.Level1.SpawnPoints)
         {
             var point = new SceneObject("PlayerSpawnerPoint");
