@@ -7,6 +7,7 @@ using Yorp.Content.Cars;
 using Yorp.Content.Developer;
 using Yorp.Content.People;
 using Yorp.Content.Players;
+using Yorp.Content.Quests;
 using Yorp.Content.Windows;
 using Yorp.Game.Services.UI.Input;
 
@@ -29,6 +30,7 @@ public static class GameContent
             CarTemplates.Register(templates);
             DeveloperOverlay.Register(templates);
             GrabItems.GrabItemTemplates.Register(templates);
+            QuestContent.Register(templates);
             if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
                 templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);

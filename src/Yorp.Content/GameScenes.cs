@@ -4,6 +4,7 @@ using Engine.UI.Input;
 using Yorp.Content.Cars;
 using Yorp.Content.City;
 using Yorp.Content.City.Walkways;
+using Yorp.Content.Quests;
 using Yorp.Game.Infrastructure;
 using Yorp.Game.Services.PlayerSpawner;
 
@@ -42,6 +43,7 @@ public static class GameScenes
         CarPlacement.Build(CityPlan.Level1);
         LevelWalkways.Add(WaypointGraph.Level1);
         GrabItems.GrabItemPlacement.Build(CityPlan.Level1);
+        QuestContent.Build(CityPlan.Level1);
         foreach (var spot in CityPlan.Level1.SpawnPoints)
         {
             var point = new SceneObject("PlayerSpawnerPoint");

@@ -55,8 +55,9 @@ public class BootTests
 
         boot.Dispose();
         Assert.Single(Saves(), m => m.Contains("'Destroy' Save"));
-        // What the saves wrote is the record with the chosen player and the play time counted so far.
-        Assert.Equal(Fresh.Replace("\"PlayTimeSec\":0", "\"PlayTimeSec\":31").Replace("\"PlayerId\":0", "\"PlayerId\":1"), Stored());
+        // What the saves wrote is the record with the chosen player, the story's first quest and the play time so far.
+        Assert.Equal(Fresh.Replace("\"PlayTimeSec\":0", "\"PlayTimeSec\":31").Replace("\"PlayerId\":0", "\"PlayerId\":1")
+            .Replace("\"CurrentQuest\":0", "\"CurrentQuest\":1"), Stored());
         Assert.Empty(boot.Problems);
     }
 

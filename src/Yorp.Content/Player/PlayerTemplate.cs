@@ -39,6 +39,9 @@ public static class PlayerTemplate
         contactDetector.Add(new Yorp.Game.ContactDetector());
         root.Add(new Yorp.Game.Services.PlayerSpawner.Player(hold.Transform, contactDetector));
         root.Add(new PlayerController());
+        // What marker zones answer to: a small trigger at the chest, so brushing a zone's edge does not count.
+        var spine = new SceneObject("Spine", root.Transform) { Transform = { LocalPosition = new Vector3(0, 0.8f, 0) } };
+        spine.Add(new Yorp.Game.Services.TriggerProvider.Tags(Yorp.Game.Services.TriggerProvider.TagsId.PlayerSpine, spine.Add(new SphereCollider(0.35f) { IsTrigger = true })));
         root.Add(new AnimalEventListener());
         var voice = root.Add(new AudioSource(output: AudioMixer.Default.SoundFx));
         root.Add(new ShotLauncher(new AssetRef<SceneObject>(ShotTemplates.SpitBlob), new AssetRef<SceneObject>(ShotTemplates.DungLump), voice));

@@ -17,6 +17,7 @@ public static class WindowTemplates
         ("PlayerStatBar", StatBarLayout.Build),
         ("Compass", CompassLayout.Build),
         ("CamTutorial", CameraMoveLayout.Build),
+        ("QuestPanel", QuestPanelLayout.Build),
     ];
 
     public static IEnumerable<string> Names => All.Select(t => t.Name);

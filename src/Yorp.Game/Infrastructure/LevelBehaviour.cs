@@ -1,9 +1,12 @@
 using Yorp.Game.Services.Cleanup;
+using Yorp.Game.Services.DistanceReaction;
 using Yorp.Game.Services.DynamicSpawner;
 using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.LegalCheats;
 using Yorp.Game.Services.Pedestrian;
 using Yorp.Game.Services.PlayerSpawner;
+using Yorp.Game.Services.QuestSpawner;
+using Yorp.Game.Services.ScenePropsFinder;
 using Yorp.Game.Services.SingleExecution;
 using Yorp.Game.Services.Skills;
 using Yorp.Game.Services.Targets;
@@ -22,14 +25,17 @@ public sealed class LevelBehaviour : SceneBehaviourBase
         RegisterService<ICleanupService>(new CleanupService());
         RegisterService<ITargetsService>(new TargetsService());
         RegisterService<IPlayerSpawnerService>(new PlayerSpawnerService());
+        RegisterService<IQuestSpawnerService>(new QuestSpawnerService());
         RegisterService<IDynamicSpawnerService>(new DynamicSpawnerService());
         RegisterService<ISkillsService>(new SkillsService());
         if (new InputProvider().CreateService() is { } input)
             RegisterService(input);
+        RegisterService<IScenePropsFinderService>(new ScenePropsFinderService());
         RegisterService<ITriggerProviderService>(new TriggerProviderService());
         RegisterService<IPedestrianService>(new PedestrianService());
         RegisterService<IWantedService>(new WantedService(new PedestrianRoster()));
         RegisterService<ILegalCheatsService>(new LegalCheatsService());
         RegisterService<ISingleExecutionService>(new SingleExecutionService());
+        RegisterService<IDistanceReactionService>(new DistanceReactionService());
     }
 }

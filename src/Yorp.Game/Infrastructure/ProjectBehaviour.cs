@@ -5,6 +5,7 @@ using Yorp.Game.Services.SaveLoad;
 using Yorp.Game.Services.Sounds;
 using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.Statistics;
+using Yorp.Game.Services.Story;
 using Yorp.Game.Services.UI;
 using Zarvo.Infrastructure;
 using Zarvo.Services.SaveLoad;
@@ -25,6 +26,7 @@ public sealed class ProjectBehaviour : ProjectBehaviourBase
     protected override void RegisterGameServices()
     {
         RegisterService<IUiService>(new UiService());
+        RegisterService<IStoryService>(new StoryService());
         RegisterService<IGamePauseService>(new GamePauseService());
         RegisterService<ICameraWrapperService>(new CameraWrapperService());
         RegisterService<IStatisticsService>(new StatisticsService());

@@ -16,8 +16,19 @@ public sealed class Play : IDisposable
     public const int Mouse = 0;
 
     public Play(string? folder = null, params string[] debug)
-        : this(new GameBoot(folder, debug, WithoutCrowd))
+        : this(new GameBoot(folder ?? FreePlayFolder(), debug, WithoutCrowd))
     {
+    }
+
+    /// <summary>A player's folder whose save stands in free play, where the story shows every control.</summary>
+    public static string FreePlayFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "yorp-play-" + Guid.NewGuid().ToString("N"));
+        var store = new Engine.Storage.PreferencesStore(folder);
+        store.SetString("ProgressData",
+            "{\"Player\":{\"PlayerId\":1},\"Statistics\":{\"AllPlayTime\":0,\"InLevelPlayTime\":0},\"Quest\":{\"CurrentQuest\":7},\"PlayTimeSec\":0}");
+        store.Save();
+        return folder;
     }
 
     /// <summary>The controls are played on an empty plaza: people wander where the animal walks, which the crowd's

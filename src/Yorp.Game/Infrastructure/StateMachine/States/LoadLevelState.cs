@@ -2,6 +2,7 @@ using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.LegalCheats;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.Sounds;
+using Yorp.Game.Services.Story;
 using Yorp.Game.Services.UI;
 using Yorp.Game.Services.UI.CanvasCamera;
 using Zarvo.Infrastructure;
@@ -18,6 +19,7 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
     private readonly ISceneLoaderService? _sceneLoader;
     private readonly ILoadingCurtain? _loadingCurtain;
     private readonly IUiService? _ui;
+    private readonly IStoryService? _story;
     private readonly ISoundService? _soundService;
     private IInputWrapperService? _inputWrapperService;
     private IPlayerSpawnerService? _playerSpawner;
@@ -28,6 +30,7 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
         _stateMachine = GetService<IStateMachineService>();
         _sceneLoader = GetService<ISceneLoaderService>();
         _ui = GetService<IUiService>();
+        _story = GetService<IStoryService>();
         _soundService = GetService<ISoundService>();
         _loadingCurtain = _sceneLoader?.LoadingCurtain;
     }
@@ -46,6 +49,7 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
         _playerSpawner?.CreatePlayer();
         _ui?.UISceneSetup();
         _inputWrapperService?.Construct();
+        _story?.Construct();
         _stateMachine?.Enter<GameLoopState>();
         CameraCanvas.Instance?.ActiveCamera();
         _inputWrapperService?.InvokeShowCatch(false);

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine.Physics;
+using Engine.Resources;
+using Engine.Scenes;
+using Yorp.Content.Cars;
+using Yorp.Content.City;
+using Yorp.Game.Services.DynamicSpawner;
+using Yorp.Game.Services.QuestSpawner;
+using Yorp.Game.Services.Story;
+using Yorp.Game.Services.Story.Props;
+
+namespace Yorp.Content.Quests;
+
+/// <summary>The tutorial quests' things in the level: the landmark to look at, the spawn points of the zones and of the marked car, and their templates.</summary>
+public static class QuestContent
+{
+    public const string MoveZone = "MoveTutorialMarkerZone";
+    public const string FlyZone = "FlyTutorialMarkerZone";
+    public const string JumpZone = "JumpTutorialMarkerZone";
+    public const string MarkedCar = "SpitDungTutorialCar";
+
+    /// <summary>Wide enough round the tower's ball that a ray reaches this collider before the spire's.</summary>
+    private const float LandmarkRadius = 3f;
+
+    public static IEnumerable<string> Names => [MoveZone, FlyZone, JumpZone, MarkedCar];
+
+    /// <summary>Registers each template whose name the catalog does not hold yet.</summary>
+    public static void Register(NamedCatalog<SceneObject> catalog)
+    {
+        var quests = CityPlan.Level1.Quests;
+        Add(catalog, MoveZone, () => MarkerZoneTemplate.Build(MoveZone, QuestId.Q2_MoveTutorial, quests.MoveZone.Size));
+        Add(catalog, FlyZone, () => MarkerZoneTemplate.Build(FlyZone, QuestId.Q3_FlyTutorial, quests.FlyZone.Size));
+        Add(catalog, JumpZone, () => MarkerZoneTemplate.Build(JumpZone, QuestId.Q4_JumpTutorial, quests.JumpZone.Size));
+        Add(catalog, MarkedCar, () => SceneObject.Template(MarkedCar, car =>
+        {
+            CarTemplates.Build(car, DSPropsID.None, CarPalette.Reds);
+            car.Add(new DestroyQuestProps(QuestId.Q6_SpitDungTutorial));
+        }));
+    }
+
+    /// <summary>Puts the landmark and the quests' spawn points in the level being built.</summary>
+    public static void Build(CityPlan plan)
+    {
+        var root = new SceneObject("Quests");
+        var quests = plan.Quests;
+
+        var landmark = new SceneObject("Landmark", root.Transform) { Transform = { Position = quests.Landmark } };
+        landmark.Add(new SphereCollider(LandmarkRadius));
+        landmark.Add(new VisibleFinder(QuestId.Q1_CameraTutorial));
+
+        Point(root, QuestId.Q2_MoveTutorial, MarkerZoneTemplate.PointOf(quests.MoveZone));
+        Point(root, QuestId.Q3_FlyTutorial, MarkerZoneTemplate.PointOf(quests.FlyZone));
+        Point(root, QuestId.Q4_JumpTutorial, MarkerZoneTemplate.PointOf(quests.JumpZone));
+        var car = Point(root, QuestId.Q6_SpitDungTutorial, quests.MarkedCar.Position);
+        car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, quests.MarkedCar.Yaw);
+    }
+
+    private static SceneObject Point(SceneObject root, QuestId quest, Vector3 at)
+    {
+        var point = new SceneObject("QuestSpawnerPoint " + quest, root.Transform) { Transform = { Position = at } };
+        point.Add(new QuestSpawnerPoint(quest));
+        return point;
+    }
+
+    private static void Add(NamedCatalog<SceneObject> catalog, string name, Func<SceneObject> build)
+    {
+        if (!catalog.TryGet(name, out _))
+            catalog.Register(name, build());
+    }
+}

@@ -1,0 +1,42 @@
+using Yorp.Game.Services.DynamicSpawner;
+using Yorp.Game.Services.InputWrapper;
+using Yorp.Game.Services.UI;
+
+namespace Yorp.Game.Services.Story.Quests;
+
+/// <summary>Spit and dung: the two shot buttons are shown; at its end the city comes alive and every control is back.</summary>
+/// <remarks>
+/// The earlier tutorials hid the fly and sprint buttons, and nothing after this one shows them, so a first run would
+/// reach free play without them while a restart there has both. Showing everything at the end puts the two runs alike;
+/// the catch button is then hidden again so that it follows what is in reach, as it does after a restart.
+/// </remarks>
+public sealed class SpitDungTutorial : BaseQuest
+{
+    private readonly IInputWrapperService? _input;
+    private readonly IDynamicSpawnerService? _dynamicSpawner;
+    private readonly IUiService? _ui;
+
+    public SpitDungTutorial(QuestId questId)
+        : base(questId)
+    {
+        _input = GetService<IInputWrapperService>();
+        _dynamicSpawner = GetService<IDynamicSpawnerService>();
+        _ui = GetService<IUiService>();
+    }
+
+    protected override void QuestStart()
+    {
+        Log("Start quest " + Id);
+        _input?.InvokeBlockSpitShot(true);
+        _input?.InvokeBlockDungShot(true);
+    }
+
+    protected override void QuestEnd()
+    {
+        Log("End quest: " + Id);
+        _input?.InvokeBlockAll(true);
+        _input?.InvokeShowCatch(false);
+        _dynamicSpawner?.StartSpawn();
+        _ui?.CreateWindow(WindowId.RateUs);
+    }
+}

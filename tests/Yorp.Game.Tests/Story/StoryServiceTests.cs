@@ -1,0 +1,34 @@
+using Engine.Storage;
+using Yorp.Game.Services.Story;
+using Zarvo.Services;
+
+namespace Yorp.Game.Tests.Story;
+
+public class StoryServiceTests
+{
+    private static GameBoot BootWithSavedQuest(int quest)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
+        var store = new PreferencesStore(folder);
+        store.SetString("ProgressData", "{\"Player\":{\"PlayerId\":0},\"Quest\":{\"CurrentQuest\":" + quest + "},\"PlayTimeSec\":0}");
+        store.Save();
+        return new GameBoot(folder);
+    }
+
+    [Fact]
+    public void A_saved_quest_restarts_in_that_quest_and_one_outside_the_chain_warns_and_starts_at_the_first()
+    {
+        using (var boot = BootWithSavedQuest(3))
+        {
+            boot.Run(0.5);
+            Assert.Equal(QuestId.Q3_FlyTutorial, SingleService<IStoryService>.Instance!.ActiveQuest);
+            Assert.Empty(boot.Problems);
+        }
+        using (var boot = BootWithSavedQuest(8))
+        {
+            boot.Run(0.5);
+            Assert.Equal(QuestId.Q1_CameraTutorial, SingleService<IStoryService>.Instance!.ActiveQuest);
+            Assert.Single(boot.Problems, p => p.Contains("Q8") && p.Contains("not in the chain"));
+        }
+    }
+}
