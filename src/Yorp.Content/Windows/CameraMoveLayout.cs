@@ -8,7 +8,7 @@ using Zarvo.Utils;
 
 namespace Yorp.Content.Windows;
 
-/// <summary>The overlay of a scripted camera move: film bars top and bottom, a caption, and a skip button that shows after a second.</summary>
+/// <summary>The overlay of a scripted camera move: film bars top and bottom, a caption and a skip button, which shows after a second, below.</summary>
 internal static class CameraMoveLayout
 {
     public static void Build(SceneObject root)
@@ -20,7 +20,8 @@ internal static class CameraMoveLayout
         Bar(root, top: false);
         var safe = Ui.Stretch("SafeArea", root.Transform);
         safe.Add(new ScreenSafeArea());
-        var caption = Ui.Box("Caption", safe.Transform, new Vector2(0.5f, 1f), new Vector2(700, 56), new Vector2(0, -46))
+        // In the bottom bar, left of the skip button: the top of the screen belongs to the compass.
+        var caption = Ui.Box("Caption", safe.Transform, new Vector2(0f, 0f), new Vector2(560, 56), new Vector2(320, 46))
             .Text("CameraMoveCaption", 32, Palette.Text, bold: true);
         caption.BestFit = true;
 
