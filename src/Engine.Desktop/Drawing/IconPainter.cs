@@ -84,8 +84,12 @@ internal static class IconPainter
             Raylib.DrawTriangle(a, c, b, color);
     }
 
-    // Enough segments that a curve's facets stay under a pixel, however large it is drawn.
-    private static int Segments(float radius) => Math.Clamp((int)(radius * 1.5f), 16, 128);
+    // Enough segments that a facet strays under a quarter pixel from the true curve: the gap is r(1 - cos(pi/n)),
+    // about r pi^2 / 2n^2. Growing with the root of the radius rather than the radius, large discs keep
+    // far fewer thin triangles, each of which the software renderer sets up on its own.
+    private const float FacetError = 0.25f;
+
+    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radius / (2f * FacetError))), 16, 128);
 
     private static float _sin;
     private static float _cos = 1f;

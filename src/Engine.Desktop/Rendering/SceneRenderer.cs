@@ -42,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
     private ShadowMap? _shadow;
     private RenderTexture2D _target;
     private RenderQuality _quality = RenderQuality.Current;
+    private float _scale = 1f;
 
     public SceneRenderer()
     {
@@ -59,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
         QualityLevels.Changed += OnQualityChanged;
     }
 
-    /// <summary>Draw into an off-screen target and copy it to the window; on by default.</summary>
+    /// <summary>Draw into an off-screen target and copy it to the window; on by default, and needed for the quality's render scale.</summary>
     public bool OffScreen { get; set; } = true;
 
     /// <summary>Whether the sun casts shadows at all, whatever the quality level; for measuring.</summary>
@@ -82,7 +83,8 @@ public sealed class SceneRenderer : IDisposable
             return false;
         Rlgl.DrawRenderBatchActive();
         DrawCount = TriangleCount = ShadowTriangleCount = 0;
-        var framebuffer = OffScreen ? Target(width, height) : 0u;
+        _scale = OffScreen ? _quality.RenderScale : 1f;
+        var framebuffer = OffScreen ? Target(Scaled(width), Scaled(height)) : 0u;
         for (var i = 0; i < count; i++)
         {
             DrawCamera(world, _cameras[i], framebuffer, width, height);
@@ -140,7 +142,7 @@ public sealed class SceneRenderer : IDisposable
         if (framebuffer == 0)
             Rlgl.DisableFramebuffer();
         var rect = camera.PixelRect;
-        var (x, y, w, h) = ((int)rect.X, (int)rect.Y, Math.Max(1, (int)rect.Z), Math.Max(1, (int)rect.W));
+        var (x, y, w, h) = ((int)(rect.X * _scale), (int)(rect.Y * _scale), Math.Max(1, (int)MathF.Ceiling(rect.Z * _scale)), Math.Max(1, (int)MathF.Ceiling(rect.W * _scale)));
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
@@ -338,9 +340,13 @@ public sealed class SceneRenderer : IDisposable
             if (_target.Id != 0)
                 Raylib.UnloadRenderTexture(_target);
             _target = Raylib.LoadRenderTexture(width, height);
+            // Drawn smaller than the window, the picture is stretched onto it smoothly rather than in blocks.
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
         return _target.Id;
     }
+
+    private int Scaled(int pixels) => Math.Max(1, (int)MathF.Ceiling(pixels * _scale));
 
     private void OnQualityChanged(int level, bool applyExpensiveChanges) => _quality = RenderQuality.Of(level);
 
