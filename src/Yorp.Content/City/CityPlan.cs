@@ -76,6 +76,13 @@ public sealed class CityPlan
     /// <summary>The ball on the tower's spire.</summary>
     public Vector3 TowerTop { get; }
 
+    /// <summary>A point on the tower's face toward the plaza, low enough that the camera behind the animal can
+    /// bring it to the middle of the screen from the plaza, and high enough to clear the roofs between.</summary>
+    public Vector3 TowerFace => TowerFoot + new Vector3(0, TowerFaceHeight, TowerFaceOut);
+
+    private const float TowerFaceHeight = 15f;
+    private const float TowerFaceOut = 3.5f;
+
     public IReadOnlyList<Street> Streets { get; }
 
     /// <summary>Zebra crossings, each from a pavement corner to the one across the road.</summary>
@@ -143,7 +150,7 @@ public sealed class CityPlan
         var catchRoof = Roof(Level1City.CatchRoof);
         var street = Streets.First(s => s.From == new Vector3(StreetLine(3), 0, StreetLine(3)) && s.To.Z == s.From.Z);
         var car = street.KerbSpot(0.3f, right: false);
-        return new QuestPlaces(TowerTop, move, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
+        return new QuestPlaces(TowerFace, move, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
     }
 
     private bool FreeForCars(Spot spot) =>

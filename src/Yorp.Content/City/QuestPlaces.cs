@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Yorp.Content.City;
 
 /// <summary>Where the tutorial quests happen, laid out so each one leads to the next.</summary>
-/// <param name="Landmark">The tower's crown: behind the player at spawn, in clear sight once they turn.</param>
+/// <param name="Landmark">The tower's clock-side face: behind the player at spawn, in clear sight once they turn.</param>
 /// <param name="MoveZone">Down the street from the plaza, on the road.</param>
 /// <param name="FlyZone">On a roof across the street from the move zone.</param>
 /// <param name="JumpSteps">Low roofs rising one jump at a time, with gaps between, from the pavement to the catch roof.</param>
