@@ -31,8 +31,7 @@ public static class GameContent
             DeveloperOverlay.Register(templates);
             GrabItems.GrabItemTemplates.Register(templates);
             QuestContent.Register(templates);
-            if (!templates.TryGet(MobileInputLayout.TemplateName, out _))
-                templates.Register(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate());
+            templates.RegisterIfMissing(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate);
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);
             PedestrianTemplates.Register(NamedCatalog<PedestrianPool>.Shared);
         }

@@ -21,6 +21,14 @@ public sealed class NamedCatalog<T> where T : class
             throw new InvalidOperationException($"A {typeof(T).Name} named '{name}' is already registered");
     }
 
+    /// <summary>Registers what <paramref name="make"/> builds, unless the name is taken: content that outlives one world
+    /// registers each name once, and the first registration wins (a test's stand-in included).</summary>
+    public void RegisterIfMissing(string name, Func<T> make)
+    {
+        if (!_items.ContainsKey(name))
+            Register(name, make());
+    }
+
     public bool TryGet(string name, out T item) => _items.TryGetValue(name, out item!);
 
     /// <summary>The object registered under a name; an unknown name throws, listing the names that are known.</summary>

@@ -42,10 +42,8 @@ public static class CarTemplates
     /// <summary>Registers what the catalog does not hold yet, so a second call changes nothing.</summary>
     public static void Register(NamedCatalog<SceneObject> catalog)
     {
-        if (!catalog.TryGet(Red, out _))
-            catalog.Register(Red, SceneObject.Template(Red, car => Build(car, DSPropsID.CarRed, CarPalette.Reds)));
-        if (!catalog.TryGet(Green, out _))
-            catalog.Register(Green, SceneObject.Template(Green, car => Build(car, DSPropsID.CarGreen, CarPalette.Greens)));
+        catalog.RegisterIfMissing(Red, () => SceneObject.Template(Red, car => Build(car, DSPropsID.CarRed, CarPalette.Reds)));
+        catalog.RegisterIfMissing(Green, () => SceneObject.Template(Green, car => Build(car, DSPropsID.CarGreen, CarPalette.Greens)));
     }
 
     /// <summary>A car built on <paramref name="car"/>; a hand-placed one has no <paramref name="kind"/> and frees no spawn point.</summary>

@@ -28,8 +28,7 @@ public static class DeveloperOverlay
 
     public static void Register(NamedCatalog<SceneObject> catalog)
     {
-        if (!catalog.TryGet(TemplateName, out _))
-            catalog.Register(TemplateName, SceneObject.Template(TemplateName, Build));
+        catalog.RegisterIfMissing(TemplateName, () => SceneObject.Template(TemplateName, Build));
     }
 
     private static void Build(SceneObject root)

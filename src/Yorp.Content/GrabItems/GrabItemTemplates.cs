@@ -93,7 +93,6 @@ public static class GrabItemTemplates
 
     private static void Add(NamedCatalog<SceneObject> catalog, string name, Action<SceneObject> build)
     {
-        if (!catalog.TryGet(name, out _))
-            catalog.Register(name, SceneObject.Template(name, build));
+        catalog.RegisterIfMissing(name, () => SceneObject.Template(name, build));
     }
 }

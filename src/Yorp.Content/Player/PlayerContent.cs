@@ -11,8 +11,7 @@ public static class PlayerContent
     /// <summary>Registers what the catalog does not hold yet, so a second call changes nothing.</summary>
     public static void Register(NamedCatalog<SceneObject> catalog)
     {
-        if (!catalog.TryGet(PlayerTemplate.Name, out _))
-            catalog.Register(PlayerTemplate.Name, PlayerTemplate.Build());
+        catalog.RegisterIfMissing(PlayerTemplate.Name, PlayerTemplate.Build);
         foreach (var template in ShotTemplates.Build())
             if (!catalog.TryGet(template.Name, out _))
                 catalog.Register(template.Name, template);

@@ -64,7 +64,6 @@ public static class QuestContent
 
     private static void Add(NamedCatalog<SceneObject> catalog, string name, Func<SceneObject> build)
     {
-        if (!catalog.TryGet(name, out _))
-            catalog.Register(name, build());
+        catalog.RegisterIfMissing(name, build);
     }
 }

@@ -26,7 +26,6 @@ public static class WindowTemplates
     public static void Register(NamedCatalog<SceneObject> catalog)
     {
         foreach (var (name, build) in All)
-            if (!catalog.TryGet(name, out _))
-                catalog.Register(name, SceneObject.Template(name, build));
+            catalog.RegisterIfMissing(name, () => SceneObject.Template(name, build));
     }
 }
