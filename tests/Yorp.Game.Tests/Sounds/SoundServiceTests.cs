@@ -8,6 +8,7 @@ using Yorp.Game.Tests.Fakes;
 using Zarvo.Services.Audio;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Preferences;
+using Zarvo.Tests.Fakes;
 
 namespace Yorp.Game.Tests.Sounds;
 
