@@ -4,6 +4,7 @@ using Engine.Resources;
 using Engine.Scenes;
 using Zarvo.Infrastructure;
 using Zarvo.Services;
+using Zarvo.Tests.Fakes;
 
 namespace Zarvo.Tests;
 
@@ -17,7 +18,7 @@ public sealed class ZarvoFixture : IDisposable
     public ZarvoFixture()
     {
         Root = Path.Combine(Path.GetTempPath(), "zarvo-tests-" + Guid.NewGuid().ToString("N"));
-        CopyFolder(RepoResources(), Root);
+        RepoResources.CopyTo(Root);
         Assets.Root = Root;
         Log.Enabled = true;
         _previousSink = Log.SetSink(Sink);
@@ -77,22 +78,5 @@ public sealed class ZarvoFixture : IDisposable
         Log.SetSink(_previousSink);
         Assets.Root = _previousRoot;
         Directory.Delete(Root, recursive: true);
-    }
-
-    private static string RepoResources()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Yorp.slnx")))
-                return Path.Combine(dir.FullName, "Assets", "Resources");
-        throw new InvalidOperationException("The tests run inside the repository");
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var dir in Directory.GetDirectories(from))
-            CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 }

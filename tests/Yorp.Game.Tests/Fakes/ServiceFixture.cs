@@ -4,6 +4,7 @@ using Engine.Resources;
 using Engine.Scenes;
 using Zarvo;
 using Zarvo.Services;
+using Zarvo.Tests.Fakes;
 
 namespace Yorp.Game.Tests.Fakes;
 
@@ -18,7 +19,7 @@ public sealed class ServiceFixture : IDisposable
     public ServiceFixture()
     {
         Root = Path.Combine(Path.GetTempPath(), "yorp-services-" + Guid.NewGuid().ToString("N"));
-        CopyFolder(RepoResources(), Root);
+        RepoResources.CopyTo(Root);
         Assets.Root = Root;
         Log.Enabled = true;
         _previousSink = Log.SetSink(Sink);
@@ -94,22 +95,5 @@ public sealed class ServiceFixture : IDisposable
         Log.SetSink(_previousSink);
         Assets.Root = _previousRoot;
         Directory.Delete(Root, recursive: true);
-    }
-
-    private static string RepoResources()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Yorp.slnx")))
-                return Path.Combine(dir.FullName, "Assets", "Resources");
-        throw new InvalidOperationException("The tests run inside the repository");
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var dir in Directory.GetDirectories(from))
-            CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 }
