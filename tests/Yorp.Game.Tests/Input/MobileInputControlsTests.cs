@@ -93,6 +93,19 @@ public class MobileInputControlsTests
     }
 
     [Fact]
+    public void The_stick_hidden_while_pushed_lets_the_character_stand()
+    {
+        using var controls = new Controls();
+        controls.Key(Engine.Input.Key.W, true);
+        Assert.Equal("SetMovement(0, 1)", controls.Calls.Last());
+
+        controls.Stage.Fixture.Container.GetSingle<Services.InputWrapper.IInputWrapperService>()!.InvokeBlockMovement(false);
+        controls.Key(Engine.Input.Key.W, false);
+
+        Assert.Equal("SetMovement(0, 0)", controls.Calls.Last());
+    }
+
+    [Fact]
     public void The_fly_key_toggles_flight_and_the_toggle_follows_a_landing()
     {
         using var controls = new Controls();
