@@ -4,6 +4,7 @@ using Engine.Effects;
 using Engine.Input;
 using Engine.Timing;
 using Yorp.Game.Services.GamePause;
+using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.Skills.Shots;
 using Yorp.Game.Services.UI.Windows;
 using Zarvo.Services;
@@ -141,7 +142,8 @@ public class ControlsTests
         play.MouseDown(new Vector2(0.6f, 0.6f));
         play.MouseDrag(new Vector2(200, 0));
         play.MouseUp();
-        Assert.True(play.Camera.Yaw > yaw + 20f, $"yaw {yaw} to {play.Camera.Yaw}");
+        // Exactly one turn per pixel dragged: the view must not answer the same drag twice.
+        Assert.Equal(yaw + 200 * JoystickHandler.DegreesPerPixel, play.Camera.Yaw, 2);
         Assert.Equal(pitch, play.Camera.Pitch, 3);
 
         yaw = play.Camera.Yaw;
