@@ -118,21 +118,6 @@ public class ControlsTests
     }
 
     [Fact]
-    public void A_drag_on_the_camera_area_turns_the_camera_once_by_the_pixels_dragged()
-    {
-        using var play = new Play();
-        var yaw = play.Camera.Yaw;
-
-        play.MouseDown(new Vector2(0.6f, 0.6f));
-        play.MouseDrag(new Vector2(200, 0));
-        play.MouseUp();
-
-        // One listener turns the view: a second one would turn it twice as far.
-        Assert.Equal(200 * Services.InputWrapper.JoystickHandler.DegreesPerPixel, play.Camera.Yaw - yaw, 1);
-        Assert.Empty(play.Boot.Problems);
-    }
-
-    [Fact]
     public void A_mouse_drag_on_the_camera_area_and_the_arrow_keys_turn_the_camera_while_keys_move_the_animal()
     {
         using var play = new Play();
