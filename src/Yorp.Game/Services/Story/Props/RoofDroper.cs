@@ -19,7 +19,7 @@ namespace Yorp.Game.Services.Story.Props;
 /// Nothing remembers which item was counted, so an item lying below counts again at each release.
 /// <para>
 /// So that breaking or losing units never leaves the roof short, while the quest runs a fresh unit appears on a free
-/// spot whenever fewer stand on the roof than drops are still needed. A watch whose item, or whose level, has gone
+/// spot whenever fewer stand on the roof than drops are still needed, between watches. A watch whose item, or whose level, has gone
 /// ends quietly.
 /// </para>
 /// </remarks>
@@ -178,6 +178,7 @@ public sealed class RoofDroper : BaseQuestProps, ITriggerHandler
             }
             yield return Wait.Seconds(Step);
         }
+        _drop = null;
         if (_dropCount >= _needToComplete)
             _storyService?.TryCompleteQuest(QuestId);
     }
@@ -192,9 +193,13 @@ public sealed class RoofDroper : BaseQuestProps, ITriggerHandler
         }
     }
 
+    /// <remarks>
+    /// Not while a drop watch runs: the unit it follows is not lost yet, and a spare arriving in the zone would be
+    /// the zone's last report and cut that watch short.
+    /// </remarks>
     private void Restock()
     {
-        if (_spare is null || Owner.World is not { } world)
+        if (_spare is null || _drop is not null || Owner.World is not { } world)
             return;
         var missing = _needToComplete - _dropCount - _grabItems.Count(OnRoof);
         foreach (var spot in _spots)
