@@ -149,7 +149,7 @@ public sealed class CityPlan
         var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal)).Select(r => r.Clear).ToArray();
         var catchRoof = Roof(Level1City.CatchRoof);
         var street = Streets.First(s => s.From == new Vector3(StreetLine(3), 0, StreetLine(3)) && s.To.Z == s.From.Z);
-        var car = street.KerbSpot(0.3f, right: false);
+        var car = street.KerbSpot(0.72f, right: false);
         return new QuestPlaces(TowerFace, move, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
     }
 

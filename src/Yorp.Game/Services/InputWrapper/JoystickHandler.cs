@@ -116,7 +116,13 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
 
     public void InvokeBlockJump(bool value) => OnBlockJump?.Invoke(value);
 
-    public void InvokeBlockFly(bool value) => OnBlockFly?.Invoke(value);
+    /// <summary>Shows or hides the fly button; hidden in flight, it takes the way to land with it, so the flight ends.</summary>
+    public void InvokeBlockFly(bool value)
+    {
+        OnBlockFly?.Invoke(value);
+        if (!value && _animal is { IsFlying: true })
+            _controller?.SetState(AnimalStateId.Fly, false);
+    }
 
     public void InvokeBlockSpitShot(bool value) => OnBlockSpitShot?.Invoke(value);
 
