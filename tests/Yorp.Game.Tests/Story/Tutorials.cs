@@ -72,14 +72,19 @@ public static class Tutorials
     }
 
     /// <summary>Onto the catch roof if not on it; then, three times, walk up to an air conditioner until the catch
-    /// button shows, press E, carry it to the nearest edge and press E again over it.</summary>
+    /// button shows, press E, carry it to the nearest edge and press E again over it. A fall off the roof is
+    /// climbed back on foot.</summary>
     public static void Catch(Pilot pilot)
     {
         bool Done() => pilot.Quest != QuestId.Q5_CatchTutorial;
         var roof = Places.CatchRoof;
-        pilot.Climb([.. Places.JumpSteps, roof.Clear], () => Done() || OnRoof(pilot, roof), 90);
-        for (var attempt = 0; attempt < 8 && !Done(); attempt++)
+        for (var attempt = 0; attempt < 10 && !Done(); attempt++)
         {
+            if (!OnRoof(pilot, roof))
+            {
+                BackToTheSteps(pilot);
+                pilot.Climb([.. Places.JumpSteps, roof.Clear], () => Done() || OnRoof(pilot, roof), 90);
+            }
             var item = pilot.Play.World.FindAll<GrabItem>()
                 .Where(i => roof.Top.Contains(i.Transform.Position) && i.Transform.Position.Y > roof.Height - 0.5f)
                 .OrderBy(i => Vector3.Distance(i.Transform.Position, pilot.Position))
@@ -90,14 +95,28 @@ public static class Tutorials
                 continue;
             pilot.Tap(Key.E);
             pilot.Idle(0.5);
+            // The item hangs a little over a metre ahead, so stopping a metre short of the edge holds it out past it.
             var edge = NearestEdge(roof.Top, pilot.Position, out var outward);
-            pilot.Toward(edge + outward * 3, 0.1f, 8, () => Done() || Vector3.Dot(edge - pilot.Position, outward) < 0.5f);
-            pilot.Idle(0.2);
+            pilot.Toward(edge + outward * 3, 0.1f, 8, () => Done() || Vector3.Dot(edge - pilot.Position, outward) < EdgeStop);
+            pilot.Idle(0.5);
             pilot.Tap(Key.E);
             pilot.Idle(3);
-            // Back from the edge before the next one.
             pilot.Toward(roof.Top.Centre, 2f, 5, Done);
         }
+    }
+
+    private const float EdgeStop = 1.1f;
+
+    /// <summary>From anywhere on the ground round the steps, out onto the pavement south of them and along it to
+    /// the foot of the lowest: the slots between the steps and the roof are walls on both hands.</summary>
+    private static void BackToTheSteps(Pilot pilot)
+    {
+        var first = Places.JumpSteps[0];
+        if (pilot.Position.Y > first.Height - 0.3f)
+            return;
+        var pavement = first.MinZ - 1.5f;
+        pilot.Toward(new Vector3(pilot.Position.X, 0, pavement), 0.5f, 10);
+        pilot.Toward(new Vector3(first.MinX - 1.5f, 0, pavement), 0.5f, 20);
     }
 
     /// <summary>Down to the street if on a roof, up to the marked car, and spit at it with Q, dropping dung on it
