@@ -53,6 +53,6 @@ public static class PlayerTemplate
 
         var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
         rig.Add(new Camera());
-        rig.Add(new OrbitCamera(animal));
+        rig.Add(new OrbitCamera(animal, ~(1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer)));
     }
 }
