@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
     private DynamicTree.RayCastFilterPost _rayPost = null!;
     private readonly SphereShape _querySphere = new(1f);
     private readonly BoxShape _queryBox = new(1f);
+    private CapsuleShape? _queryCapsule;
     private int _mask;
     private bool _hitTriggers;
     private Rigidbody? _ignoredBody;
@@ -121,6 +122,43 @@ public sealed partial class PhysicsWorld
             return false;
         hit = new RaycastHit(((ColliderShape)proxy!).Collider, pointB, -(Vector3)normal, lambda);
         return true;
+    }
+
+    /// <summary>How far, and which way, to move an upright capsule so that it no longer overlaps any moving body.</summary>
+    /// <remarks>
+    /// Sweeps cannot leave a shape they start inside, so a character that a kinematic body walked into would stay
+    /// stuck in it: this gives the way out. Static colliders are left out, since sweeps never end inside them.
+    /// </remarks>
+    /// <param name="feet">The bottom of the capsule; it stands along +y.</param>
+    public Vector3 PushOutOfBodies(Vector3 feet, float radius, float height, int layerMask = AllLayers, Rigidbody? ignore = null)
+    {
+        var length = Math.Max(height - 2 * radius, 0f);
+        _queryCapsule ??= new CapsuleShape(radius, length);
+        if (_queryCapsule.Radius != radius || _queryCapsule.Length != length)
+        {
+            _queryCapsule.Radius = radius;
+            _queryCapsule.Length = length;
+        }
+        JVector centre = feet + new Vector3(0, height * 0.5f, 0);
+        var box = new JBoundingBox(centre - new JVector(radius, height * 0.5f, radius), centre + new JVector(radius, height * 0.5f, radius));
+        Filter(layerMask, false, ignore, null);
+        _candidates.Clear();
+        _jitter.DynamicTree.Query(_candidates, box);
+        var push = Vector3.Zero;
+        JQuaternion upright = JQuaternion.Identity;
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            if (_candidates[i] is not ColliderShape shape || shape.Body is null || !Accepts(shape))
+                continue;
+            ref var data = ref shape.RigidBody.Data;
+            if (!NarrowPhase.Collision(_queryCapsule, shape, upright, data.Orientation, centre, data.Position, out _, out _, out var normal,
+                    out var depth) || depth <= 0f)
+                continue;
+            // The normal points from the capsule into the other shape; out is the other way.
+            push -= (Vector3)normal * depth;
+        }
+        _candidates.Clear();
+        return push;
     }
 
     /// <summary>The colliders that overlap the sphere, as many as <paramref name="results"/> holds; returns how many.</summary>
