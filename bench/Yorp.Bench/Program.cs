@@ -39,9 +39,10 @@ static void Headless(string folder)
     }
     using (var throng = BusyLevel.Start(folder, pedestrians: 600))
     {
+        // Fewer frames than the crowd of 60 gets: each costs many times as much, and the whole run keeps within a minute.
         var frames = new FrameSampler(throng.World, 1 / 60.0);
-        frames.Run(300);
-        var timing = frames.Measure(900);
+        frames.Run(240);
+        var timing = frames.Measure(480);
         Console.WriteLine($"frame_ms_600 {timing.Mean:0.000}");
         Console.Error.WriteLine("busy scene, 600: " + throng.Scene.Describe());
     }
