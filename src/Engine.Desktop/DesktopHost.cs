@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Desktop.Audio;
+using Engine.Desktop.Diagnostics;
 using Engine.Desktop.Drawing;
 using Engine.Desktop.Input;
 using Engine.Desktop.Platform;
@@ -114,8 +115,10 @@ public sealed class DesktopHost
             if (!paused)
                 DesktopInput.Feed(world.Input, height);
 
+            FrameStages.Begin();
             var now = clock.Elapsed.TotalSeconds;
             world.Step(now - last);
+            FrameStages.Mark("step");
             last = now;
             // After the step, so that what the frame started or stopped is heard in the block rendered now.
             sound.Pump();
@@ -130,7 +133,11 @@ public sealed class DesktopHost
             if (!scene.Draw(world, width, height))
                 SkyPainter.Paint(width, height);
             ui.Paint(world, width, height);
+            Rlgl.DrawRenderBatchActive();
+            FrameStages.Mark("ui");
             Raylib.EndDrawing();
+            FrameStages.Mark("swap");
+            FrameStages.End();
             FrameDrawn?.Invoke(now - drawnAt, scene);
             drawnAt = now;
         }
