@@ -40,6 +40,8 @@ public sealed class DesktopHost
         Application.DeveloperMode = Developer;
         using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Rasterising the typeface needs no window, so it goes on while the window opens and the world is built.
+        var glyphs = Task.Run(() => UiFonts.Rasterise(FontPack.Embedded()));
         // No multisampling yet: nothing drawn has polygon edges, and a software renderer pays dearly for it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Screen.Width = DefaultWidth;
@@ -52,15 +54,16 @@ public sealed class DesktopHost
 
         UiFonts? fonts = null;
         SceneRenderer? scene = null;
-        World world;
+        World? world = null;
         try
         {
-            fonts = new UiFonts(FontPack.Embedded());
             scene = new SceneRenderer();
             world = Startup.Run(start);
+            fonts = new UiFonts(glyphs.GetAwaiter().GetResult());
         }
         catch (Exception e)
         {
+            world?.Shutdown();
             scene?.Dispose();
             fonts?.Dispose();
             Raylib.CloseWindow();
