@@ -107,8 +107,6 @@ public sealed class World
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
-    public void RemoveSystem(IWorldSystem system) => _systems.Remove(system);
-
     /// <summary>One frame, in order: input, starts, physics steps, update, routines and continuations,
     /// loading, animation, late update, destruction.</summary>
     public void Step(double realDeltaSeconds)

@@ -88,13 +88,6 @@ public sealed class TweenSystem : IWorldSystem
         return killed;
     }
 
-    public void KillAll(bool complete = false)
-    {
-        for (var i = 0; i < _running.Count; i++)
-            if (_running[i] is { Dead: false, InPool: false, Parent: null } node)
-                End(node, complete);
-    }
-
     internal Tweener Rent(TweenKind kind, float duration)
     {
         var node = _pool.Count > 0 ? _pool.Pop() : new Tweener();
