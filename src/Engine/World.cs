@@ -7,19 +7,6 @@ using Engine.Timing;
 
 namespace Engine;
 
-/// <summary>A system that the world steps alongside the behaviours: physics, animation, tweens.</summary>
-public interface IWorldSystem
-{
-    /// <summary>After the behaviours' physics callbacks, once per physics step.</summary>
-    void PhysicsStep(float deltaTime) { }
-
-    /// <summary>After routines, before the late update.</summary>
-    void Animate(float deltaTime) { }
-
-    /// <summary>After input is read, before start callbacks.</summary>
-    void HandleInput() { }
-}
-
 /// <summary>The running engine: scenes, clock, input, routines and the order of one frame.</summary>
 /// <remarks>
 /// Headless: the host advances it with <see cref="Step"/> and reads what to show from its scenes.
