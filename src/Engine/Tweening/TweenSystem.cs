@@ -110,7 +110,7 @@ public sealed class TweenSystem : IWorldSystem
 
     private static bool Targets(Tweener node, object target) =>
         ReferenceEquals(node.Transform, target) || ReferenceEquals(node.Fadeable, target) ||
-        ReferenceEquals(node.Fillable, target) || ReferenceEquals(node.BoundComponent, target) ||
+        ReferenceEquals(node.BoundComponent, target) ||
         ReferenceEquals(node.BoundObject, target) || (target is SceneObject obj && ReferenceEquals(node.Transform, obj.Transform));
 
     /// <summary>Drops finished nodes and steps now owned by a sequence; returns the finished to the pool.</summary>
