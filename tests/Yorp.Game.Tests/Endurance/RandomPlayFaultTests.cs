@@ -27,6 +27,19 @@ public class RandomPlayFaultTests
     }
 
     [Fact]
+    public void In_free_play_cars_come_to_the_kerbs_out_of_sight_once_the_level_has_run_a_while()
+    {
+        using var play = new Play.Play();
+        Assert.Empty(play.World.FindAll<Vehicle>(includeInactive: true));
+        // The spawn points wait 15 s and until they are far from the animal and out of the camera's view.
+        play.Run(20);
+        var cars = play.World.FindAll<Vehicle>(includeInactive: true);
+        Assert.NotEmpty(cars);
+        Assert.All(cars, car => Assert.True(Vector3.Distance(car.Transform.Position, play.Animal.Position) > 20f));
+        Assert.Empty(play.Boot.Problems);
+    }
+
+    [Fact]
     public void A_click_on_a_link_of_the_settings_window_opens_it_once()
     {
         var opened = new List<string>();

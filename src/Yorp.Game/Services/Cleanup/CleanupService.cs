@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Scenes;
 using Yorp.Game.Services.PlayerSpawner;
 using Zarvo.Services;
 
@@ -9,7 +10,7 @@ namespace Yorp.Game.Services.Cleanup;
 /// <remarks>
 /// The tests run in that order and each only once the earlier ones pass, so most entries cost an addition per step.
 /// Age grows by a fixed 0.02 per physics step rather than by the step's length, so the age limit is a count of steps.
-/// Without a main camera nothing is ever out of view and nothing is released.
+/// Without a main camera nothing is ever out of view and nothing is released; the camera is looked for until found.
 /// </remarks>
 public sealed class CleanupService : ServiceBase, ICleanupService, IFixedTickable
 {
@@ -47,6 +48,10 @@ public sealed class CleanupService : ServiceBase, ICleanupService, IFixedTickabl
 
     public void FixedTick()
     {
+        // The level's camera comes with the player, after this service has started: until it is found, and again
+        // should it go, look for it, or nothing would ever count as out of view.
+        if (!_gameCamera.IsAlive())
+            _gameCamera = Camera.Main;
         // By index against the live count: a callback may enrol more, and those are aged in this same step.
         for (var i = 0; i < _linkers.Count; i++)
         {
