@@ -231,8 +231,8 @@ public sealed class EnduranceRun : IDisposable
         public Vector3? Nearest(Vector3 from, bool item)
         {
             var places = item
-                ? world.FindAll<GrabItem>().Select(i => i.Transform.Position)
-                : world.FindAll<Vehicle>().Select(v => v.Transform.Position);
+                ? world.FindAll<GrabItem>(includeInactive: true).Select(i => i.Transform.Position)
+                : world.FindAll<Vehicle>(includeInactive: true).Where(v => !v.IsWrecked).Select(v => v.Transform.Position);
             Vector3? best = null;
             foreach (var at in places)
                 if (best is null || Vector3.DistanceSquared(at, from) < Vector3.DistanceSquared(best.Value, from))
