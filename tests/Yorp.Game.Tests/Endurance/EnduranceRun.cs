@@ -66,6 +66,7 @@ public sealed class EnduranceRun : IDisposable
     private readonly Random _random;
     private readonly World _world;
     private readonly RandomPlayer _player;
+    private readonly WorldSight _sight;
     private readonly WorldWatch _watch;
     private readonly int _seed;
     private readonly StartingSave _save;
@@ -86,8 +87,8 @@ public sealed class EnduranceRun : IDisposable
         Preferences.Current = new PreferencesStore(folder);
         _world = new World(GameScenes.CreateCatalog(), seed);
         _world.LoadScene(GameScenes.First);
-        _player = new RandomPlayer(_world, _random, static () => SingleService<IGamePauseService>.Instance?.IsPause == true,
-            new WorldSight(_world));
+        _sight = new WorldSight(_world);
+        _player = new RandomPlayer(_world, _random, static () => SingleService<IGamePauseService>.Instance?.IsPause == true, _sight);
         _watch = new WorldWatch(_world, _problems);
     }
 
@@ -191,7 +192,7 @@ public sealed class EnduranceRun : IDisposable
 
     private bool ReloadDue(double delta, out Moment moment)
     {
-        var holding = SingleService<ISkillsService>.Instance?.GetSkill(SkillId.Catch) is CatchSkill { IsGrabbing: true };
+        var holding = _sight.Holding;
         var chased = SingleService<IWantedService>.Instance?.GetWantedStar() > 0;
         var loading = SingleService<ISceneLoaderService>.Instance?.LoadingCurtain is LoadingCurtain { Owner.ActiveSelf: true };
         var paused = SingleService<IGamePauseService>.Instance?.IsPause == true || _world.IsApplicationPaused;
@@ -210,6 +211,8 @@ public sealed class EnduranceRun : IDisposable
     /// <summary>The player's eyes on the running game.</summary>
     private sealed class WorldSight(World world) : ISight
     {
+        public bool Holding => SingleService<ISkillsService>.Instance?.GetSkill(SkillId.Catch) is CatchSkill { IsGrabbing: true };
+
         private AnimalController? _animal;
         private OrbitCamera? _camera;
 

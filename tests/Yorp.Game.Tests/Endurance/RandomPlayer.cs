@@ -11,11 +11,15 @@ public interface ISight
 
     /// <summary>The nearest item to grab (or car to spit at), if any.</summary>
     Vector3? Nearest(Vector3 from, bool item);
+
+    /// <summary>Whether the animal holds an item.</summary>
+    bool Holding { get; }
 }
 
 /// <summary>A careless player on a desktop: the game's control keys held and let go at random, the mouse pressed,
 /// dragged and clicked anywhere on the screen, and now and then the window losing focus for a while. Now and then it
-/// goes for something: flies to the nearest item and grabs it, or walks to a car and spits and drops dung on it.</summary>
+/// goes for something: flies to the nearest item, grabs it, carries it up and lets it fall, or walks to a car and spits
+/// and drops dung on it.</summary>
 /// <remarks>
 /// Everything goes into the engine's input as the desktop host feeds it; while the window is out of focus the host
 /// feeds nothing, so neither does this. Errands steer as a player does, with the stick held forward and the camera
@@ -42,6 +46,9 @@ public sealed class RandomPlayer
     private const float ItemReach = 2.5f;
     private const float SpitReach = 6f;
     private const float RoofStep = 2f;
+    private const float FarWalk = 20f;
+    private const float NearFlight = 12f;
+    private const float CruiseHeight = 28f;
 
     // While the game stands paused a player soon presses Esc again, or clicks about the settings window.
     private const double ResumesPerSecond = 0.4;
@@ -50,7 +57,7 @@ public sealed class RandomPlayer
     private readonly Random _random;
     private readonly Func<bool> _gamePaused;
     private readonly ISight? _sight;
-    private double _errandUntil = -1, _nextLook, _nextUse;
+    private double _errandUntil = -1, _nextLook, _nextUse, _dropAt = -1;
     private bool _errandForItem, _tookOff;
     private Vector3? _target;
     private readonly Dictionary<Key, double> _heldUntil = new();
@@ -161,6 +168,7 @@ public sealed class RandomPlayer
         _target = null;
         _nextLook = _now;
         _tookOff = false;
+        _dropAt = -1;
         Errands++;
     }
 
@@ -170,6 +178,11 @@ public sealed class RandomPlayer
         if (_now >= _errandUntil || !_sight!.Look(out var animal, out var forward))
         {
             EndErrand();
+            return;
+        }
+        if (_errandForItem && _sight.Holding)
+        {
+            Carry();
             return;
         }
         if (_now >= _nextLook)
@@ -191,9 +204,10 @@ public sealed class RandomPlayer
         _world.Input.SetKey(Key.Right, !facing && side > 0);
         _world.Input.SetKey(Key.Left, !facing && side <= 0);
         var reach = _errandForItem ? ItemReach : SpitReach;
-        // Most items stand on roofs: fly, climb above the roof before going on, and dive onto the item once near.
+        // Most items stand on roofs and the cars are few and far: fly, above the roofs while far, and dive once near.
         var rise = target.Y - animal.Y;
-        if (rise > RoofStep && !_tookOff)
+        var far = distance > NearFlight;
+        if ((rise > RoofStep || distance > FarWalk) && !_tookOff)
         {
             _world.Input.SetKey(Key.F, true);
             _heldUntil[Key.F] = _now + 0.1;
@@ -202,8 +216,8 @@ public sealed class RandomPlayer
         _world.Input.SetKey(Key.W, distance > reach * 0.6f && (rise < 0.5f || distance > 3 * reach));
         // Let go now and then: a key held from before its control showed does not press it.
         var pressing = _now % 2 < 1.8;
-        _world.Input.SetKey(Key.R, pressing && _tookOff && rise > -1.5f);
-        _world.Input.SetKey(Key.C, pressing && _tookOff && rise < -1.5f && distance < reach * 2);
+        _world.Input.SetKey(Key.R, pressing && _tookOff && (far ? animal.Y < CruiseHeight : rise > -1.5f));
+        _world.Input.SetKey(Key.C, pressing && _tookOff && !far && rise < -1.5f);
         if (distance < reach && _now >= _nextUse)
         {
             var key = _errandForItem ? Key.E : _random.NextDouble() < 0.7 ? Key.Q : Key.Z;
@@ -211,6 +225,22 @@ public sealed class RandomPlayer
             _heldUntil[key] = _now + 0.1;
             _nextUse = _now + Between(0.3, 1.5);
         }
+    }
+
+    /// <summary>Up with the item for a few seconds, then the catch key again to let it fall.</summary>
+    private void Carry()
+    {
+        if (_dropAt < 0)
+            _dropAt = _now + Between(1.5, 5);
+        _world.Input.SetKey(Key.W, false);
+        _world.Input.SetKey(Key.Left, false);
+        _world.Input.SetKey(Key.Right, false);
+        _world.Input.SetKey(Key.R, _now % 2 < 1.8);
+        if (_now < _dropAt)
+            return;
+        _world.Input.SetKey(Key.E, true);
+        _heldUntil[Key.E] = _now + 0.1;
+        EndErrand();
     }
 
     private void EndErrand()
