@@ -56,7 +56,7 @@ public sealed record EnduranceReport(
 /// </remarks>
 public sealed class EnduranceRun : IDisposable
 {
-    private const double ReloadsPerMinute = 1.5;
+    private const double ReloadsPerMinute = 1;
     private const double HitchChance = 0.002;
     private const double ChanceAtMoment = 0.3;
 
