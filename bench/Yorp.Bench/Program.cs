@@ -14,6 +14,8 @@ try
 {
     if (args.Contains("--endurance"))
         return EnduranceBench.Run(args);
+    if (args.Contains("--save-kills"))
+        return SaveKillBench.Run(args);
     if (args.Contains("--window"))
         return Window(folder);
     Headless(folder);
