@@ -72,7 +72,7 @@ public sealed class CatchPreActivatorSkill : SkillPreActivatorBase
     {
         var player = await spawner.GetPlayerAsync();
         _player = player.Transform;
-        _contactDetector = player.ContactDetectorSlot.Get<ContactDetector>();
+        _contactDetector = player.ContactDetector;
         _holdPoint = player.CatchRoot;
         Subscribe();
     }
