@@ -150,4 +150,26 @@ public class StoryChainTests
         Assert.Equal(1f, pointer.Fade, 2);
         Assert.Empty(play.Boot.Problems);
     }
+
+    [Fact]
+    public void The_camera_tutorials_hand_slides_over_the_camera_area_and_a_drag_across_it_turns_the_view()
+    {
+        var pilot = Start(null);
+        using var play = pilot.Play;
+        var hand = play.World.FindByName("Hand")!.Get<Engine.UI.UiRect>()!;
+        var at = hand.OffsetMin.X;
+        play.Run(0.4);
+        Assert.NotEqual(at, hand.OffsetMin.X);
+
+        var yaw = play.Camera.Yaw;
+        play.MouseDown(new Vector2(0.7f, 0.5f));
+        play.MouseDrag(new Vector2(200, 0));
+        play.MouseUp();
+        Assert.True(play.Camera.Yaw > yaw + 20, $"yaw {yaw} to {play.Camera.Yaw}");
+
+        Tutorials.Camera(pilot);
+        Assert.Equal(QuestId.Q2_MoveTutorial, pilot.Quest);
+        Assert.Null(play.World.FindByName("Hand"));
+        Assert.Empty(play.Boot.Problems);
+    }
 }

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Scenes;
+using Engine.UI;
+using Engine.UI.Icons;
+using Yorp.Game.Services.UI.Windows;
+using Zarvo.Utils;
+
+namespace Yorp.Content.Windows;
+
+/// <summary>The camera tutorial's hint: over the middle of the camera area, a hand that slides side to side on a
+/// faint track, and under it what to press. None of it takes presses.</summary>
+internal static class CamTutorialLayout
+{
+    private const float Sweep = 110f;
+    private static readonly Vector2 Middle = new(0.7f, 0.5f);
+
+    public static void Build(SceneObject root)
+    {
+        root.Layer = Ui.UiLayer;
+        root.Add(new UiRect().Fill());
+        var safe = Ui.Stretch("SafeArea", root.Transform);
+        safe.Add(new ScreenSafeArea());
+
+        var track = Ui.Box("Track", safe.Transform, Middle, new Vector2(2 * Sweep + 120, 120));
+        track.Fill(new Vector4(0.1f, 0.12f, 0.18f, 0.35f), 60).RaycastTarget = false;
+
+        var finger = Ui.Box("Hand", safe.Transform, Middle, new Vector2(96, 96));
+        finger.Add(new Icon(ActionIcons.Hand) { Color = Palette.Text });
+
+        var hint = Ui.Box("Hint", safe.Transform, Middle, new Vector2(520, 52), new Vector2(0, -100));
+        var label = hint.Text("CamTutorialHint", 28, Palette.Text, bold: true);
+        label.Alignment = new Vector2(0.5f, 0.5f);
+        label.BestFit = true;
+
+        root.Add(new CamTutorialWindow(finger.Get<UiRect>()!, Sweep));
+    }
+}
