@@ -58,6 +58,10 @@ public class StoryChainTests
             seen.Add((quest, Shown(pilot)));
             Tutorials.Play(pilot, quest);
             Assert.True(pilot.Quest == quest + 1, $"{quest} not finished; the animal is at {pilot.Position}, {pilot.Animal.State}");
+            // The fly zone is met in flight, so the jump tutorial starts with the animal in the air and no fly button:
+            // the dive must bring it down.
+            if (quest == QuestId.Q3_FlyTutorial)
+                Assert.True(pilot.Animal.IsFlying && !play.Shown("Fly") && play.Shown("Dive"), $"{pilot.Animal.State} at {pilot.Position}");
         }
 
         // Each tutorial adds its own controls to what the ones before it left.
@@ -165,11 +169,30 @@ public class StoryChainTests
         play.MouseDown(new Vector2(0.7f, 0.5f));
         play.MouseDrag(new Vector2(200, 0));
         play.MouseUp();
-        Assert.True(play.Camera.Yaw > yaw + 20, $"yaw {yaw} to {play.Camera.Yaw}");
+        // At one rate: the tutorial's hint must not turn the view faster than the player expects from the drag.
+        Assert.Equal(yaw + 200 * Services.InputWrapper.JoystickHandler.DegreesPerPixel, play.Camera.Yaw, 1f);
 
         Tutorials.Camera(pilot);
         Assert.Equal(QuestId.Q2_MoveTutorial, pilot.Quest);
         Assert.Null(play.World.FindByName("Hand"));
+        Assert.Empty(play.Boot.Problems);
+    }
+
+    [Fact]
+    public void Wrecking_the_marked_car_reaches_free_play_where_the_panel_fades_out_and_no_further_quest_ends()
+    {
+        var pilot = Start(SavedAt(QuestId.Q6_SpitDungTutorial));
+        using var play = pilot.Play;
+        Tutorials.SpitDung(pilot);
+        Assert.Equal(QuestId.Q7, pilot.Quest);
+
+        var panel = play.World.FindFirst<QuestPanel>()!;
+        var groups = panel.Owner.GetAllInChildren<CanvasGroup>(includeInactive: true).ToList();
+        Assert.NotEmpty(groups);
+        Assert.All(groups, g => Assert.Equal(1f, g.Alpha, 3));
+        play.Run(5);
+        Assert.All(groups, g => Assert.Equal(0f, g.Alpha, 3));
+        Assert.Equal([(6, "Q6_SpitDungTutorial")], QuestEnds(play.Boot));
         Assert.Empty(play.Boot.Problems);
     }
 }

@@ -62,19 +62,9 @@ public sealed class MobileInputWindow : MonoZarvo
             input.OnBlockDungShot += BlockDungShot;
             input.OnBlockSpitShot += BlockSpitShot;
         }
+        // The camera area's drags are turned into a turn of the view by the input service, not here: one listener,
+        // one rate.
         _pausePtn.Get<Button>()?.Click.AddListener(PauseBtnClick);
-        if (_cameraArea.Get<CameraDragArea>() is { } drag)
-            drag.Turned += TurnCamera;
-    }
-
-    /// <summary>Degrees the view turns for each pixel dragged over the camera area.</summary>
-    public const float DegreesPerPixel = 0.15f;
-
-    /// <summary>Turns the view that follows the animal; dragging up looks up.</summary>
-    private void TurnCamera(Vector2 pixels)
-    {
-        var orbit = Owner.World?.FindAll<Creatures.Camera.OrbitCamera>().FirstOrDefault();
-        orbit?.Rotate(pixels.X * DegreesPerPixel, -pixels.Y * DegreesPerPixel);
     }
 
     /// <summary>Climb and dive are shown only while the animal flies; the fly toggle follows flight, which may end by landing.</summary>
@@ -131,8 +121,6 @@ public sealed class MobileInputWindow : MonoZarvo
     protected override void OnDisable()
     {
         _pausePtn.Get<Button>()?.Click.RemoveAllListeners();
-        if (_cameraArea.Get<CameraDragArea>() is { } drag)
-            drag.Turned -= TurnCamera;
         if (_inputWrapperService is not { } input)
             return;
         input.OnBlockAll -= BlockAll;
