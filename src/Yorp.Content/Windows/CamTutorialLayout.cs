@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Icons;
 using Yorp.Game.Services.UI.Windows;
-using Zarvo.Utils;
 
 namespace Yorp.Content.Windows;
 
@@ -16,10 +15,7 @@ internal static class CamTutorialLayout
 
     public static void Build(SceneObject root)
     {
-        root.Layer = Ui.UiLayer;
-        root.Add(new UiRect().Fill());
-        var safe = Ui.Stretch("SafeArea", root.Transform);
-        safe.Add(new ScreenSafeArea());
+        var safe = Ui.SafeRoot(root);
 
         var track = Ui.Box("Track", safe.Transform, Middle, new Vector2(2 * Sweep + 120, 120));
         track.Fill(new Vector4(0.1f, 0.12f, 0.18f, 0.35f), 60).RaycastTarget = false;
