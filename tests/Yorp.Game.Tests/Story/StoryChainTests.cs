@@ -195,4 +195,24 @@ public class StoryChainTests
         Assert.Equal([(6, "Q6_SpitDungTutorial")], QuestEnds(play.Boot));
         Assert.Empty(play.Boot.Problems);
     }
+
+    [Fact]
+    public void A_player_who_falls_off_the_steps_in_the_jump_tutorial_climbs_back_on_foot_to_the_catch_roof()
+    {
+        var pilot = Start(SavedAt(QuestId.Q4_JumpTutorial));
+        using var play = pilot.Play;
+        var places = CityPlan.Level1.Quests;
+        var third = places.JumpSteps[2];
+        Assert.True(pilot.Climb(places.JumpSteps, () => third.Contains(pilot.Position) && pilot.Animal.IsGrounded && pilot.Position.Y > third.Height - 0.1f, 60));
+
+        // Off the step's back edge to the ground, where no fly button helps.
+        Assert.True(pilot.Toward(new Vector3(third.Centre.X, 0, third.MaxZ + 4), 0.5f, 5, () => pilot.Position.Y < 0.5f));
+        pilot.Idle(1);
+        Assert.True(pilot.Animal.IsGrounded && pilot.Position.Y < 0.5f, $"at {pilot.Position}");
+        Assert.False(play.Shown("Fly"));
+
+        Tutorials.Jump(pilot);
+        Assert.Equal(QuestId.Q5_CatchTutorial, pilot.Quest);
+        Assert.Empty(play.Boot.Problems);
+    }
 }
