@@ -11,19 +11,20 @@ namespace Yorp.Content.Windows;
 internal static class CamTutorialLayout
 {
     private const float Sweep = 110f;
-    private static readonly Vector2 Middle = new(0.7f, 0.5f);
+    private static readonly Vector2 Middle = new(0.76f, 0.45f);
 
     public static void Build(SceneObject root)
     {
         var safe = Ui.SafeRoot(root);
 
-        var track = Ui.Box("Track", safe.Transform, Middle, new Vector2(2 * Sweep + 120, 120));
-        track.Fill(new Vector4(0.1f, 0.12f, 0.18f, 0.35f), 60).RaycastTarget = false;
+        // One dark card for the hand's track and the words, so both read over a bright street.
+        var card = Ui.Box("Track", safe.Transform, Middle, new Vector2(2 * Sweep + 300, 190), new Vector2(0, -25));
+        card.Fill(Palette.Panel with { W = 0.75f }, 40).RaycastTarget = false;
 
-        var finger = Ui.Box("Hand", safe.Transform, Middle, new Vector2(96, 96));
+        var finger = Ui.Box("Hand", safe.Transform, Middle, new Vector2(96, 96), new Vector2(0, 15));
         finger.Add(new Icon(ActionIcons.Hand) { Color = Palette.Text });
 
-        var hint = Ui.Box("Hint", safe.Transform, Middle, new Vector2(520, 52), new Vector2(0, -100));
+        var hint = Ui.Box("Hint", safe.Transform, Middle, new Vector2(2 * Sweep + 260, 48), new Vector2(0, -80));
         var label = hint.Text("CamTutorialHint", 28, Palette.Text, bold: true);
         label.Alignment = new Vector2(0.5f, 0.5f);
         label.BestFit = true;

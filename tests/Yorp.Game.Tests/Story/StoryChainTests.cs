@@ -166,7 +166,8 @@ public class StoryChainTests
         Assert.NotEqual(at, hand.OffsetMin.X);
 
         var yaw = play.Camera.Yaw;
-        play.MouseDown(new Vector2(0.7f, 0.5f));
+        // Pressed on the hint itself, which must let the drag through to the camera area.
+        play.MouseDown(new Vector2(0.76f, 0.4f));
         play.MouseDrag(new Vector2(200, 0));
         play.MouseUp();
         // At one rate: the tutorial's hint must not turn the view faster than the player expects from the drag.
