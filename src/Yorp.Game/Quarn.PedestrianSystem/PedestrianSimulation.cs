@@ -224,6 +224,42 @@ internal sealed class PedestrianSimulation : Behaviour
         InUse--;
     }
 
+    /// <summary>Sends the person along the link of its nearest waypoint that leads most directly away from <paramref name="danger"/>.</summary>
+    /// <remarks>A held path belongs to a behaviour, and a person lying down goes nowhere; both keep their way.</remarks>
+    internal void TurnAway(Pedestrian p, Vector3 danger)
+    {
+        if (_manager is not { } manager || p.IsDown || p.HoldPath)
+            return;
+        var position = p.Transform.Position;
+        var from = manager.Nearest(position);
+        if (from < 1)
+            return;
+        var away = (position - danger) with { Y = 0 };
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : p.Transform.Forward;
+        var best = -1;
+        var bestDot = float.NegativeInfinity;
+        var neighbours = manager.Neighbours(from);
+        for (var i = 0; i < neighbours.Length; i++)
+        {
+            var to = (manager.Position(neighbours[i]) - position) with { Y = 0 };
+            if (!manager.IsUsable(neighbours[i]) || to.LengthSquared() < 1e-4f)
+                continue;
+            var dot = Vector3.Dot(Vector3.Normalize(to), away);
+            if (dot > bestDot)
+            {
+                bestDot = dot;
+                best = neighbours[i];
+            }
+        }
+        if (best < 1)
+            return;
+        p.ClearPath();
+        p.PreviousWaypoint = from;
+        p.Destination = from;
+        p.Way.Add(best);
+        Extend(p);
+    }
+
     /// <summary>Keeps the path going, pops reached targets and tells of crossings; gives the turn towards the target.</summary>
     private float FollowPath(Pedestrian p)
     {
