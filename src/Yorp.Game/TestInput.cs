@@ -3,13 +3,15 @@ using Creatures;
 using Engine.Input;
 using Engine.Scenes;
 using Yorp.Game.Services.DynamicSpawner;
+using Yorp.Game.Services.Story;
 using Zarvo.Infrastructure;
 
 namespace Yorp.Game;
 
-/// <summary>Developer keys on the animal: pin a state, walk forward, sprint, and start the street traffic, without the on-screen controls.</summary>
+/// <summary>Developer keys on the animal: pin a state, walk forward, finish the quest, sprint, and start the street traffic, without the on-screen controls.</summary>
 /// <remarks>
-/// L pins <c>state</c> and holds it by input, W walks straight on, E sprints while held, M starts the car spawning.
+/// L pins <c>state</c> and holds it by input, W walks straight on, P completes the active quest, E sprints while
+/// held, M starts the car spawning.
 /// It reads the keys directly, so they work whether or not a control shows.
 /// </remarks>
 public sealed class TestInput : MonoZarvo
@@ -18,6 +20,7 @@ public sealed class TestInput : MonoZarvo
     private readonly AnimalEventListener? _listener;
     private AnimalController? _animal;
     private IDynamicSpawnerService? _dynamicSpawner;
+    private IStoryService? _story;
 
     /// <param name="state">The state that L pins.</param>
     /// <param name="listener">Hears the animal while this component is enabled, and only then.</param>
@@ -31,6 +34,7 @@ public sealed class TestInput : MonoZarvo
     {
         _animal = Get<AnimalController>();
         _dynamicSpawner = GetService<IDynamicSpawnerService>();
+        _story = GetService<IStoryService>();
     }
 
     protected override void OnEnable()
@@ -58,6 +62,8 @@ public sealed class TestInput : MonoZarvo
             _animal?.SetMovement(new Vector2(0, 1));
         if (input.WentUp(Key.W))
             _animal?.SetMovement(Vector2.Zero);
+        if (input.WentDown(Key.P))
+            _story?.TryCompleteQuest();
         if (input.WentDown(Key.E))
             _animal?.SetSprint(true);
         if (input.WentUp(Key.E))

@@ -132,7 +132,7 @@ public class DeveloperOverlayTests
     }
 
     [Fact]
-    public void The_test_keys_ride_on_the_animal_and_L_pins_flight()
+    public void The_test_keys_ride_on_the_animal_L_pins_flight_and_P_finishes_the_quest()
     {
         using var game = new DevBoot(developer: true);
         var animal = Assert.Single(game.World.FindAll<TestInput>()).Get<AnimalController>()!;
@@ -144,6 +144,15 @@ public class DeveloperOverlayTests
 
         Assert.Equal(AnimalStateId.Fly, animal.PinnedState);
         Assert.NotNull(animal.InputPinnedState);
+
+        // P finishes whatever quest is active.
+        var story = SingleService<Yorp.Game.Services.Story.IStoryService>.Instance!;
+        var quest = story.ActiveQuest;
+        game.World.Input.SetKey(Key.P, true);
+        game.Boot.Run(0.1);
+        game.World.Input.SetKey(Key.P, false);
+        game.Boot.Run(0.1);
+        Assert.NotEqual(quest, story.ActiveQuest);
         Assert.Empty(game.Boot.Problems);
     }
 

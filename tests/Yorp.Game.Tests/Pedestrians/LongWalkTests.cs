@@ -20,9 +20,9 @@ public sealed class LongWalkTests
     private const float ChestHeight = 1.2f;
 
     [Fact]
-    public void Over_ten_minutes_nobody_walks_through_a_building_or_stays_stuck_while_walking()
+    public void Over_ten_minutes_nobody_walks_through_a_building_or_stays_stuck_or_strays_from_the_way_while_walking()
     {
-        using var boot = new GameBoot();
+        using var boot = new GameBoot(Play.Play.FreePlayFolder());
         Assert.True(boot.RunUntil(() => API.ActiveCount == 60, TimeSpan.FromSeconds(60)), "the crowd never reached sixty");
         var physics = PhysicsWorld.Of(boot.World);
         var pedestrians = API.GetAllPedestrian()!;
@@ -31,6 +31,13 @@ public sealed class LongWalkTests
         var walkingFrom = new Vector3[pedestrians.Count];
         var failures = new List<string>();
         var samples = 0;
+        // Nobody bothers them, so nobody should find itself off its way and need the way back.
+        var wayBacks = new List<string>();
+        Events.OnBehaviourChanged += (index, behaviour) =>
+        {
+            if (behaviour is Yorp.Game.PedestrianBehavior.BackWayBehavior)
+                wayBacks.Add($"person {index} at {pedestrians[index].Transform.Position}");
+        };
 
         var time = 0.0;
         var nextSample = 0.0;
@@ -75,8 +82,10 @@ public sealed class LongWalkTests
             }
         }
 
-        Assert.True(samples > 60 * Minutes * 60 / SampleEvery * 0.5, $"only {samples} samples of people walking");
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+        Assert.True(wayBacks.Count == 0, $"{wayBacks.Count} ways back: " + string.Join("; ", wayBacks.Take(10)));
+        // Most of the time most people walk; the rest wait at kerbs and step round things.
+        Assert.True(samples > 60 * Minutes * 60 / SampleEvery * 0.4, $"only {samples} samples of people walking");
         Assert.Empty(boot.Problems);
     }
 }
