@@ -41,6 +41,9 @@ internal sealed class PedestrianSimulation : Behaviour
     private const float SlowTurnAngle = 50f;
     private const float SlowestShare = 0.25f;
 
+    /// <summary>Links of the way planned away from a danger: a frightened run of a few seconds covers about this many.</summary>
+    private const int FleeLinks = 5;
+
     /// <summary>How fast a person rises or sinks to the height of its target, in metres a second: a kerb takes a step.</summary>
     private const float ClimbRate = 1.2f;
 
@@ -257,6 +260,29 @@ internal sealed class PedestrianSimulation : Behaviour
         p.PreviousWaypoint = from;
         p.Destination = from;
         p.Way.Add(best);
+        // A few links on, each the one that leads farthest from the danger, so the run does not turn back into it.
+        var before = from;
+        for (var step = 1; step < FleeLinks; step++)
+        {
+            var last = p.Way[^1];
+            var next = -1;
+            var farthest = Steering.FlatDistance(manager.Position(last), danger);
+            var links = manager.Neighbours(last);
+            for (var i = 0; i < links.Length; i++)
+            {
+                var d = Steering.FlatDistance(manager.Position(links[i]), danger);
+                // Not over a road: a frightened person does not wait at the kerb for a gap.
+                if (links[i] != before && manager.IsUsable(links[i]) && !manager.IsCrossing(last, i) && d > farthest)
+                {
+                    farthest = d;
+                    next = links[i];
+                }
+            }
+            if (next < 1)
+                break;
+            before = last;
+            p.Way.Add(next);
+        }
         Extend(p);
     }
 
