@@ -12,6 +12,8 @@ Log.SetSink(new MemoryLogSink());
 
 try
 {
+    if (args.Contains("--endurance"))
+        return EnduranceBench.Run(args);
     if (args.Contains("--window"))
         return Window(folder);
     Headless(folder);

@@ -61,6 +61,7 @@ internal sealed class AnimalBody
     public void Move(float dt, bool snap)
     {
         var wasGrounded = Grounded;
+        LeaveBodies();
         var start = Feet;
         var move = CharacterSweep.MoveAndSlide(_physics, Capsule(start + Up), Velocity * dt, _mask, _ignore);
         if (snap && move.HitWall && wasGrounded && StepReach(start, dt) is { } stepped)
@@ -93,6 +94,18 @@ internal sealed class AnimalBody
         }
         if ((HitCeiling && Velocity.Y > 0) || (Grounded && Velocity.Y < 0))
             Velocity.Y = 0;
+    }
+
+    /// <summary>Steps out of a moving body that came into the capsule, such as a person walking into it.</summary>
+    /// <remarks>Inside something, every sweep stops where it starts and no ground is found under the feet, so an
+    /// animal that a pedestrian walked into, or that came down on one, would hang in its fall for ever.</remarks>
+    private void LeaveBodies()
+    {
+        var push = _physics.PushOutOfBodies(Feet, Shape.Radius, Shape.Height, _mask, _ignore);
+        var length = push.Length();
+        if (length < 1e-5f)
+            return;
+        Feet += push * ((length + PlacementLift) / length);
     }
 
     /// <summary>A step up tried with a stride of at least the radius, or null when there is no step to take.</summary>

@@ -19,6 +19,10 @@ public sealed class AnimalController : Behaviour, IPushable
     /// <summary>What a blast's impulse is divided by.</summary>
     public const float Mass = 40f;
 
+    /// <summary>The fastest a blast throws the animal, in metres a second: a car's blast, made to shift cars, would
+    /// otherwise fling an animal beside it over the roofs.</summary>
+    public const float MaxPushSpeed = 9f;
+
     /// <summary>The default height, above which flight climbs no further.</summary>
     public const float DefaultCeiling = 60f;
 
@@ -220,6 +224,8 @@ public sealed class AnimalController : Behaviour, IPushable
 
         if (_pendingPush != Vector3.Zero)
         {
+            if (_pendingPush.Length() > MaxPushSpeed)
+                _pendingPush = Vector3.Normalize(_pendingPush) * MaxPushSpeed;
             body.Velocity += _pendingPush;
             if (_pendingPush.Y > 0 && body.Grounded)
                 Enter(AnimalStateId.Fall);

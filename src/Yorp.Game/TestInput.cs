@@ -3,13 +3,15 @@ using Creatures;
 using Engine.Input;
 using Engine.Scenes;
 using Yorp.Game.Services.DynamicSpawner;
+using Yorp.Game.Services.Story;
 using Zarvo.Infrastructure;
 
 namespace Yorp.Game;
 
-/// <summary>Developer keys on the animal: pin a state, walk forward, sprint, and start the street traffic, without the on-screen controls.</summary>
+/// <summary>Developer keys on the animal: pin a state, walk forward, finish the active quest, sprint, and start the street traffic, without the on-screen controls.</summary>
 /// <remarks>
-/// L pins <c>state</c> and holds it by input, W walks straight on, E sprints while held, M starts the car spawning.
+/// L pins <c>state</c> and holds it by input, W walks straight on, P finishes whatever quest is active, E sprints
+/// while held, M starts the car spawning.
 /// It reads the keys directly, so they work whether or not a control shows.
 /// </remarks>
 public sealed class TestInput : MonoZarvo
@@ -17,6 +19,7 @@ public sealed class TestInput : MonoZarvo
     private readonly AnimalStateId _state;
     private readonly AnimalEventListener? _listener;
     private AnimalController? _animal;
+    private IStoryService? _story;
     private IDynamicSpawnerService? _dynamicSpawner;
 
     /// <param name="state">The state that L pins.</param>
@@ -30,6 +33,7 @@ public sealed class TestInput : MonoZarvo
     protected override void OnCreate()
     {
         _animal = Get<AnimalController>();
+        _story = GetService<IStoryService>();
         _dynamicSpawner = GetService<IDynamicSpawnerService>();
     }
 
@@ -58,6 +62,8 @@ public sealed class TestInput : MonoZarvo
             _animal?.SetMovement(new Vector2(0, 1));
         if (input.WentUp(Key.W))
             _animal?.SetMovement(Vector2.Zero);
+        if (input.WentDown(Key.P))
+            _story?.TryCompleteQuest();
         if (input.WentDown(Key.E))
             _animal?.SetSprint(true);
         if (input.WentUp(Key.E))

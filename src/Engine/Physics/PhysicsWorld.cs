@@ -69,6 +69,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     /// <summary>How many bodies are awake.</summary>
     public int AwakeBodyCount => _jitter.RawData.ActiveRigidBodies.Length;
 
+    /// <summary>How many bodies the simulation holds, the static ones of lone colliders included.</summary>
+    public int BodyCount => _jitter.RigidBodies.Count;
+
+    /// <summary>How many colliders are in the simulation.</summary>
+    public int ColliderCount => _shapes.Count;
+
     void IWorldSystem.PhysicsStep(float deltaTime) => Step(deltaTime);
 
     private void Step(float dt)
