@@ -96,12 +96,15 @@ internal sealed class AnimalBody
             Velocity.Y = 0;
     }
 
-    /// <summary>Steps out of a moving body that came into the capsule, such as a person walking into it.</summary>
+    /// <summary>Steps out of what came into the capsule: a person walking into it, or a wall that leaving one led into.</summary>
     /// <remarks>Inside something, every sweep stops where it starts and no ground is found under the feet, so an
     /// animal that a pedestrian walked into, or that came down on one, would hang in its fall for ever.</remarks>
+    /// <remarks>Never downward: a thing that lands on the animal, such as a dropped unit, would push it into the
+    /// ground, where no sweep can leave; the animal steps sideways from under it instead.</remarks>
     private void LeaveBodies()
     {
-        var push = _physics.PushOutOfBodies(Feet, Shape.Radius, Shape.Height, _mask, _ignore);
+        var push = _physics.PushOut(Feet, Shape.Radius, Shape.Height, _mask, _ignore);
+        push.Y = Math.Max(push.Y, 0f);
         var length = push.Length();
         if (length < 1e-5f)
             return;
