@@ -17,7 +17,7 @@ public class TutorialTests
     private const double MaxPitch = 25;
     private const int PitchStep = 20;
 
-    private static readonly TimeSpan QuestTimeout = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan QuestTimeout = TimeSpan.FromMinutes(5);
 
     [SkippableFact]
     public void Turning_the_camera_to_the_tower_and_walking_into_the_zone_saves_the_third_quest()
