@@ -12,8 +12,9 @@ public class TutorialTests
     /// <summary>Where drags start: right of the stick, below the compass and clear of every button the first tutorials show.</summary>
     private const int DragY = 470;
 
-    /// <summary>The sweep for the tower's face: from the lowest look to a gentle downward one, in steps of a few degrees.</summary>
-    private const double MinPitch = -14;
+    /// <summary>The sweep for the tower's face: from the lowest look the camera allows to a gentle downward one, in steps of a few degrees.</summary>
+    /// <remarks>The face is high, so the view may have to go all the way to its lowest; the sweep drags on into that limit.</remarks>
+    private const double MinPitch = -15;
     private const double MaxPitch = 25;
     private const int PitchStep = 20;
 
@@ -62,7 +63,7 @@ public class TutorialTests
                 up = true;
             var pixels = up ? -PitchStep : PitchStep;
             hands.Drag(900, DragY, 0, pixels);
-            pitch = Math.Clamp(pitch + pixels * DegreesPerPixel, -15, 70);
+            pitch = Math.Clamp(pitch + pixels * DegreesPerPixel, MinPitch, 70);
         }
         Assert.Fail($"the camera tutorial did not end: the tower never came to the middle of the screen; last picture {display.Keep("camera-tutorial")}");
     }
