@@ -8,10 +8,10 @@ using Zarvo.Infrastructure;
 
 namespace Yorp.Game;
 
-/// <summary>Developer keys on the animal: pin a state, walk forward, finish the quest, sprint, and start the street traffic, without the on-screen controls.</summary>
+/// <summary>Developer keys on the animal: pin a state, walk forward, finish the active quest, sprint, and start the street traffic, without the on-screen controls.</summary>
 /// <remarks>
-/// L pins <c>state</c> and holds it by input, W walks straight on, P completes the active quest, E sprints while
-/// held, M starts the car spawning.
+/// L pins <c>state</c> and holds it by input, W walks straight on, P finishes whatever quest is active, E sprints
+/// while held, M starts the car spawning.
 /// It reads the keys directly, so they work whether or not a control shows.
 /// </remarks>
 public sealed class TestInput : MonoZarvo
@@ -19,8 +19,8 @@ public sealed class TestInput : MonoZarvo
     private readonly AnimalStateId _state;
     private readonly AnimalEventListener? _listener;
     private AnimalController? _animal;
-    private IDynamicSpawnerService? _dynamicSpawner;
     private IStoryService? _story;
+    private IDynamicSpawnerService? _dynamicSpawner;
 
     /// <param name="state">The state that L pins.</param>
     /// <param name="listener">Hears the animal while this component is enabled, and only then.</param>
@@ -33,8 +33,8 @@ public sealed class TestInput : MonoZarvo
     protected override void OnCreate()
     {
         _animal = Get<AnimalController>();
-        _dynamicSpawner = GetService<IDynamicSpawnerService>();
         _story = GetService<IStoryService>();
+        _dynamicSpawner = GetService<IDynamicSpawnerService>();
     }
 
     protected override void OnEnable()

@@ -12,6 +12,7 @@ public sealed class GameBoot : IDisposable
     private readonly ILogSink _previousSink;
     private readonly PreferencesStore _previousStore;
     private readonly string _previousRoot;
+    private readonly string _previousUserData;
 
     /// <param name="folder">The player's folder; a fresh one by default.</param>
     /// <param name="debug">Settings assets whose Debug flag is switched on, so their owners say what they do.</param>
@@ -33,6 +34,9 @@ public sealed class GameBoot : IDisposable
         _previousSink = Engine.Platform.Log.SetSink(Log);
         _previousStore = Preferences.Current;
         Preferences.Current = new PreferencesStore(Folder);
+        // The analytics journal goes beside the preferences, in this folder, not in the user's own.
+        _previousUserData = UserData.Folder;
+        UserData.Folder = Folder;
         World = new World(GameScenes.CreateCatalog());
         World.LoadScene(GameScenes.First);
     }
@@ -89,6 +93,7 @@ public sealed class GameBoot : IDisposable
     {
         World.Shutdown();
         Preferences.Current = _previousStore;
+        UserData.Folder = _previousUserData;
         Assets.Root = _previousRoot;
         Engine.Platform.Log.SetSink(_previousSink);
     }

@@ -295,8 +295,18 @@ public sealed class Rigidbody : Component
         var rotation = Transform.Rotation;
         if (position != _writtenPosition || rotation != _writtenRotation)
         {
-            b.Position = position;
-            b.Orientation = rotation;
+            if (_isKinematic && position != _writtenPosition)
+            {
+                // Each pose setter puts the body's shapes back into the broad phase; a kinematic body has no
+                // inertia for a turn to update, so its turn goes in with its move, in one update instead of two.
+                b.Data.Orientation = rotation;
+                b.Position = position;
+            }
+            else
+            {
+                b.Position = position;
+                b.Orientation = rotation;
+            }
             b.SetActivationState(true);
         }
         PreviousPosition = b.Position;

@@ -151,12 +151,29 @@ public sealed class CityPlan
     {
         // Out of the plaza's north-east corner and up the street that runs north past the jump steps.
         var move = new Area(new Vector3(StreetLine(3), 0, StreetLine(3) + 18f), new Vector2(8, 8));
+        var borders = MoveBorders(move);
         var fly = Roof(Level1City.FlyRoof).Clear.Inset(1f);
         var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal)).Select(r => r.Clear).ToArray();
         var catchRoof = Roof(Level1City.CatchRoof);
         var street = Streets.First(s => s.From == new Vector3(StreetLine(3), 0, StreetLine(3)) && s.To.Z == s.From.Z);
-        var car = street.KerbSpot(0.3f, right: false);
-        return new QuestPlaces(TowerFace, move, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
+        var car = street.KerbSpot(0.72f, right: false);
+        return new QuestPlaces(TowerFace, move, borders, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
+    }
+
+    /// <summary>The plaza's slab and, out of its east side, the street north to a little past the move zone, with
+    /// the pavements on both sides of it: room to walk and turn, and no turning off before the zone.</summary>
+    private Vector3[] MoveBorders(Area zone)
+    {
+        var slab = Plaza.Inset(-PavementWidth);
+        var street = zone.Centre.X;
+        var west = street - RoadWidth / 2 - PavementWidth;
+        var east = street + RoadWidth / 2 + PavementWidth;
+        var north = zone.MaxZ + 3f;
+        return
+        [
+            new(slab.MinX, 0, slab.MinZ), new(east, 0, slab.MinZ), new(east, 0, north),
+            new(west, 0, north), new(west, 0, slab.MaxZ), new(slab.MinX, 0, slab.MaxZ),
+        ];
     }
 
     /// <summary>Where along a street the parked cars stand: clear of the crossings and of the spawn points' places.</summary>

@@ -36,9 +36,12 @@ public static class Facade
     }
 
     /// <summary>A door standing on the ground at <paramref name="foot"/>, in a white frame.</summary>
+    /// <summary>From the foot of a door to the top of its leaf.</summary>
+    public const float DoorHeight = 2.3f;
+
     public static void Door(MeshBuilder mesh, Vector3 foot, Vector3 outward, Matrix4x4 at, Color color)
     {
-        const float width = 1.3f, height = 2.3f;
+        const float width = 1.3f, height = DoorHeight;
         Panel(mesh, foot + new Vector3(0, height / 2 + Frame / 2, 0) + outward * Proud, outward, width + 2 * Frame, height + Frame, Palette.Trim, at);
         Panel(mesh, foot + new Vector3(0, height / 2, 0) + outward * (2 * Proud), outward, width, height, color, at);
     }

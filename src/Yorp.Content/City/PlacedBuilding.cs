@@ -120,7 +120,9 @@ public sealed class PlacedBuilding
         var front = -Vector3.UnitZ;
         var face = new Vector3(0, 0, -D / 2);
         var at = Placed(Footprint.Height);
-        Facade.Door(mesh, face, front, at, Palette.Shade(Palette.Door, Design.IsShed ? 1.3f : 1f));
+        // A shed lower than a door gets none: one standing up past its roof reads as a wall, not a step to hop on.
+        if (Design.Height > Facade.DoorHeight + 0.2f)
+            Facade.Door(mesh, face, front, at, Palette.Shade(Palette.Door, Design.IsShed ? 1.3f : 1f));
         if (Design.IsShed)
             return;
         if (Design.ShopFront)

@@ -5,6 +5,7 @@ namespace Yorp.Content.City;
 /// <summary>Where the tutorial quests happen, laid out so each one leads to the next.</summary>
 /// <param name="Landmark">The tower's clock-side face: behind the player at spawn, in clear sight once they turn.</param>
 /// <param name="MoveZone">Down the street from the plaza, on the road.</param>
+/// <param name="MoveBorders">Corners, in order round it, of the way the move tutorial keeps the player on: the plaza and the street to the zone.</param>
 /// <param name="FlyZone">On a roof across the street from the move zone.</param>
 /// <param name="JumpSteps">Low roofs rising one jump at a time, with gaps between, from the pavement to the catch roof.</param>
 /// <param name="JumpZone">The end of the steps, on the catch roof.</param>
@@ -13,6 +14,7 @@ namespace Yorp.Content.City;
 public sealed record QuestPlaces(
     Vector3 Landmark,
     Area MoveZone,
+    IReadOnlyList<Vector3> MoveBorders,
     Area FlyZone,
     IReadOnlyList<Area> JumpSteps,
     Area JumpZone,

@@ -63,7 +63,8 @@ public static class PlayerTemplate
 
         var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
         rig.Add(new Camera());
-        rig.Add(new OrbitCamera(animal));
+        // The camera passes through the unseen walls and the player's own colliders.
+        rig.Add(new OrbitCamera(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player))));
 
         OnPlayerLayer(root);
     }

@@ -13,12 +13,13 @@ namespace Yorp.Content.Quests;
 /// <remarks>The template is built at the origin of its spawn point, which stands at the zone's centre on its surface.</remarks>
 internal static class MarkerZoneTemplate
 {
-    private const float ColumnHeight = 26f;
+    /// <summary>Higher than the tallest roofs round the tutorials, so the light shows over them from the plaza.</summary>
+    private const float ColumnHeight = 40f;
     private const float TriggerHeight = 5f;
     private const float PointerHeight = 14f;
 
     private static readonly Color Glow = Color.Hex(0x6BF28A);
-    private static readonly Material Light = new("MarkerLight", Glow.WithAlpha(0.28f)) { Transparent = true, Unlit = true };
+    private static readonly Material Light = new("MarkerLight", Glow.WithAlpha(0.5f)) { Transparent = true, Unlit = true };
     private static readonly Material Ring = new("MarkerRing", Glow.WithAlpha(0.75f)) { Transparent = true, Unlit = true };
     private static readonly EffectDefinition Sparkle = EffectRecipes.Sparkle();
 
@@ -38,7 +39,7 @@ internal static class MarkerZoneTemplate
 
         var column = new SceneObject("Column", root.Transform);
         column.Add(new MeshRenderer(new MeshBuilder()
-            .Frustum(radius * 0.7f, radius * 0.35f, ColumnHeight, 16, Color.White)
+            .Frustum(radius * 0.8f, radius * 0.5f, ColumnHeight, 16, Color.White)
             .Build("MarkerColumn"), Light)
         { CastShadows = false });
 

@@ -11,7 +11,7 @@ using Yorp.Game.Services.Story.Props;
 
 namespace Yorp.Content.Quests;
 
-/// <summary>The tutorial quests' things in the level: the landmark to look at, the spawn points of the zones and of the marked car, and their templates.</summary>
+/// <summary>The tutorial quests' things in the level: the landmark to look at, the walls of the way to walk, the spawn points of the zones and of the marked car, and their templates.</summary>
 public static class QuestContent
 {
     public const string MoveZone = "MoveTutorialMarkerZone";
@@ -49,6 +49,7 @@ public static class QuestContent
         landmark.Add(new VisibleFinder(QuestId.Q1_CameraTutorial));
 
         Point(root, QuestId.Q2_MoveTutorial, MarkerZoneTemplate.PointOf(quests.MoveZone));
+        InvisibleBordersBuilder.Build(root, QuestId.Q2_MoveTutorial, quests.MoveBorders);
         Point(root, QuestId.Q3_FlyTutorial, MarkerZoneTemplate.PointOf(quests.FlyZone));
         Point(root, QuestId.Q4_JumpTutorial, MarkerZoneTemplate.PointOf(quests.JumpZone));
         var car = Point(root, QuestId.Q6_SpitDungTutorial, quests.MarkedCar.Position);

@@ -12,6 +12,7 @@ using Yorp.Game.Services.Skills;
 using Yorp.Game.Services.Sounds;
 using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.TriggerProvider;
+using Yorp.Game.Services.UI;
 using Yorp.Game.Services.Wanted;
 using Yorp.Game.Tests.Fakes;
 using Yorp.Game.Tests.Players;
@@ -48,6 +49,7 @@ internal sealed class CatchStage : IDisposable
         Fixture.Register<ICoroutineRunnerService>(new CoroutineRunnerService(host!));
         Fixture.Register<IStaticDataService>(new StaticDataService());
         Fixture.Register<IFactoryService>(new FactoryService());
+        Fixture.Register<IUiService>(new UiService());
         Fixture.Register<ISoundService>(new PlayerStage.RecordingSounds());
         Fixture.Register<ISaveLoadService<ProgressData>>(new MemorySaveLoad());
         Fixture.Register<ITriggerProviderService>(new TriggerProviderService());

@@ -6,6 +6,7 @@ using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
 using Yorp.Content.Developer;
+using Yorp.Game.Services.Story;
 using Yorp.Game.Services.Wanted;
 using Zarvo.Services;
 using Zarvo.Utils;
@@ -132,27 +133,32 @@ public class DeveloperOverlayTests
     }
 
     [Fact]
-    public void The_test_keys_ride_on_the_animal_L_pins_flight_and_P_finishes_the_quest()
+    public void The_test_keys_ride_on_the_animal_L_pins_flight_and_P_finishes_whatever_quest_is_active()
     {
         using var game = new DevBoot(developer: true);
         var animal = Assert.Single(game.World.FindAll<TestInput>()).Get<AnimalController>()!;
+        void Press(Key key)
+        {
+            game.World.Input.SetKey(key, true);
+            game.Boot.Run(0.1);
+            game.World.Input.SetKey(key, false);
+            game.Boot.Run(0.1);
+        }
 
-        game.World.Input.SetKey(Key.L, true);
-        game.Boot.Run(0.1);
-        game.World.Input.SetKey(Key.L, false);
-        game.Boot.Run(0.1);
-
+        Press(Key.L);
         Assert.Equal(AnimalStateId.Fly, animal.PinnedState);
         Assert.NotNull(animal.InputPinnedState);
 
-        // P finishes whatever quest is active.
-        var story = SingleService<Yorp.Game.Services.Story.IStoryService>.Instance!;
-        var quest = story.ActiveQuest;
-        game.World.Input.SetKey(Key.P, true);
-        game.Boot.Run(0.1);
-        game.World.Input.SetKey(Key.P, false);
-        game.Boot.Run(0.1);
-        Assert.NotEqual(quest, story.ActiveQuest);
+        // P is not a control of the camera tutorial, yet it moves the chain on, a quest a press, up to free play.
+        var story = SingleService<IStoryService>.Instance!;
+        Assert.Equal(QuestId.Q1_CameraTutorial, story.ActiveQuest);
+        for (var quest = QuestId.Q2_MoveTutorial; quest <= QuestId.Q7; quest++)
+        {
+            Press(Key.P);
+            Assert.Equal(quest, story.ActiveQuest);
+        }
+        Press(Key.P);
+        Assert.Equal(QuestId.Q7, story.ActiveQuest);
         Assert.Empty(game.Boot.Problems);
     }
 

@@ -1,15 +1,12 @@
 using System.Numerics;
 using Creatures;
 using Creatures.Camera;
-using Engine;
-using Engine.Resources;
-using Engine.Scenes;
 using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.UI;
-using Yorp.Game.Services.UI.Canvases;
 using Yorp.Game.Services.UI.Input;
+using Yorp.Game.Services.UI.Windows;
 using Zarvo.Services;
 
 namespace Yorp.Game.Services.InputWrapper;
@@ -27,8 +24,9 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     private readonly Dictionary<InputActionId, IInputMap> _inputMap = new();
     private IInputAction[] _inputActions = [];
     private IStaticDataService? _staticData;
+    private IUiService? _ui;
     private InputWrapperSettings? _settings;
-    private MobileInputWindow? _mobileWindow;
+    private IWindow? _mobileWindow;
     private IPlayerSpawnerService? _spawnerService;
     private ICharacterController? _controller;
     private CameraDragArea? _cameraArea;
@@ -55,6 +53,7 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     public override void Inject()
     {
         _staticData = GetService<IStaticDataService>();
+        _ui = GetService<IUiService>();
         _spawnerService = GetService<IPlayerSpawnerService>();
     }
 
@@ -67,9 +66,11 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
 
     public void Construct()
     {
-        _mobileWindow = OpenWindow();
-        if (_mobileWindow is not null)
-            _inputActions = _mobileWindow.Owner.GetAllInChildren<IInputAction>(includeInactive: true).ToArray();
+        // Made before any window the game opens later, it is drawn and hit beneath them: the settings window then
+        // covers the controls, and their keys do nothing.
+        _mobileWindow = _ui?.CreateWindow(WindowId.MobileInputJoystick);
+        if (_mobileWindow is MobileInputWindow window)
+            _inputActions = window.Owner.GetAllInChildren<IInputAction>(includeInactive: true).ToArray();
         foreach (var action in _inputActions)
         {
             action.OnAction += SetInputAction;
@@ -115,7 +116,13 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
 
     public void InvokeBlockJump(bool value) => OnBlockJump?.Invoke(value);
 
-    public void InvokeBlockFly(bool value) => OnBlockFly?.Invoke(value);
+    /// <summary>Shows or hides the fly button; hidden in flight, it takes the way to land with it, so the flight ends.</summary>
+    public void InvokeBlockFly(bool value)
+    {
+        OnBlockFly?.Invoke(value);
+        if (!value && _animal is { IsFlying: true })
+            _controller?.SetState(AnimalStateId.Fly, false);
+    }
 
     public void InvokeBlockSpitShot(bool value) => OnBlockSpitShot?.Invoke(value);
 
@@ -144,15 +151,17 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     {
         if (_spawnerService?.GetPlayer() is not { } player)
             return;
+        if (_mobileWindow is not MobileInputWindow window)
+            return;
         _orbit = player.Owner.GetInChildren<OrbitCamera>();
-        _cameraArea = _mobileWindow?.Owner.GetInChildren<CameraDragArea>(includeInactive: true);
+        _cameraArea = window.Owner.GetInChildren<CameraDragArea>(includeInactive: true);
         if (_cameraArea is not null)
             _cameraArea.Turned += TurnCamera;
         _animal = player.Owner.Get<AnimalController>();
         if (_animal is not null)
         {
             _animal.Event += HearAnimal;
-            _mobileWindow?.ShowFlight(_animal.IsFlying);
+            window.ShowFlight(_animal.IsFlying);
         }
     }
 
@@ -161,8 +170,8 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
 
     private void HearAnimal(AnimalEvent e)
     {
-        if (e.Kind == AnimalEventKind.StateChanged && _animal is not null)
-            _mobileWindow?.ShowFlight(_animal.IsFlying);
+        if (e.Kind == AnimalEventKind.StateChanged && _animal is not null && _mobileWindow is MobileInputWindow window)
+            window.ShowFlight(_animal.IsFlying);
     }
 
     /// <summary>Takes the controller as soon as the spawner has it.</summary>
@@ -184,23 +193,6 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
             else
                 mainThread.Post(_ => _controller = task.Result, null);
         }, TaskContinuationOptions.ExecuteSynchronously);
-    }
-
-    /// <summary>The window's template from the window table, made under the level's canvas root and constructed.</summary>
-    /// <remarks>
-    /// This is the UI service's window creation in small, until the window framework takes it over. Under the root,
-    /// and made before any window the game opens later, it is drawn and hit beneath those: the settings window
-    /// then covers the controls, and their keys do nothing.
-    /// </remarks>
-    private MobileInputWindow? OpenWindow()
-    {
-        var name = _staticData?.GetStaticData(WindowId.MobileInputJoystick)?.WindowPrefab.Name;
-        if (name is null || !NamedCatalog<SceneObject>.Shared.TryGet(name, out var template) || World.Current is not { } world)
-            return null;
-        var root = world.FindFirst<CanvasRoot>()?.Transform;
-        var window = world.Instantiate(template, root).Get<MobileInputWindow>();
-        window?.Construct();
-        return window;
     }
 
     private void BuildMap()

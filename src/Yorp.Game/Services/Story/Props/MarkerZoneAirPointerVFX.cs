@@ -6,7 +6,7 @@ using Yorp.Game.Services.DistanceReaction;
 namespace Yorp.Game.Services.Story.Props;
 
 /// <summary>The glint high over a marker that finds it from afar; it fades out as the player comes near and back as they leave.</summary>
-public sealed class MarkerZoneAirPointerVFX(VisualEffect effect, float fadeTime = 0.6f) : Zarvo.Infrastructure.MonoZarvo, IDistanceReaction
+public sealed class MarkerZoneAirPointerVFX(VisualEffect effect, float fadeTime = 2f) : Zarvo.Infrastructure.MonoZarvo, IDistanceReaction
 {
     private const string FadeControl = "FadeControl";
 

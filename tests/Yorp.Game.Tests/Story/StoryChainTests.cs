@@ -1,0 +1,153 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine.Input;
+using Engine.Storage;
+using Engine.UI;
+using Yorp.Content.City;
+using Yorp.Game.Services.Story;
+using Yorp.Game.Services.Story.Props;
+using Yorp.Game.Services.UI.Windows;
+
+namespace Yorp.Game.Tests.Story;
+
+/// <summary>The tutorial chain played through the on-screen controls alone, from an empty save and from a restart in each quest.</summary>
+public class StoryChainTests
+{
+    private static readonly string[] Controls = ["StickArea", "CameraArea", "Fly", "Jump", "Sprint", "Catch", "Spit", "Dung"];
+
+    private static Pilot Start(string? folder) => new(new Play.Play(new GameBoot(folder, [], Play.Play.WithoutCrowd)));
+
+    private static string SavedAt(QuestId quest)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
+        var store = new PreferencesStore(folder);
+        store.SetString("ProgressData", "{\"Player\":{\"PlayerId\":1},\"Quest\":{\"CurrentQuest\":" + (int)quest + "},\"PlayTimeSec\":0}");
+        store.Save();
+        return folder;
+    }
+
+    private static string[] Shown(Pilot pilot) => [.. Controls.Where(pilot.Play.Shown)];
+
+    /// <summary>The quest ends the analytics journal received, as (id, name), in order.</summary>
+    private static List<(int, string)> QuestEnds(GameBoot boot)
+    {
+        var journal = Path.Combine(boot.Folder, "analytics.jsonl");
+        var ends = new List<(int, string)>();
+        if (!File.Exists(journal))
+            return ends;
+        foreach (var line in File.ReadLines(journal))
+        {
+            using var json = JsonDocument.Parse(line);
+            if (json.RootElement.GetProperty("event").GetString() != "QuestEndData")
+                continue;
+            using var data = JsonDocument.Parse(json.RootElement.GetProperty("data").GetString()!);
+            ends.Add((data.RootElement.GetProperty("QuestId").GetInt32(), data.RootElement.GetProperty("QuestName").GetString()!));
+        }
+        return ends;
+    }
+
+    [Fact]
+    public void An_empty_save_plays_to_free_play_through_the_controls_with_a_clean_log_and_the_six_quest_ends_in_order()
+    {
+        var pilot = Start(null);
+        using var play = pilot.Play;
+        var seen = new List<(QuestId Quest, string[] Controls)>();
+        for (var quest = QuestId.Q1_CameraTutorial; quest < QuestId.Q7; quest++)
+        {
+            Assert.Equal(quest, pilot.Quest);
+            seen.Add((quest, Shown(pilot)));
+            Tutorials.Play(pilot, quest);
+            Assert.True(pilot.Quest == quest + 1, $"{quest} not finished; the animal is at {pilot.Position}, {pilot.Animal.State}");
+        }
+
+        // Each tutorial adds its own controls to what the ones before it left.
+        Assert.Equal(
+        [
+            (QuestId.Q1_CameraTutorial, ["CameraArea"]),
+            (QuestId.Q2_MoveTutorial, ["StickArea", "CameraArea"]),
+            (QuestId.Q3_FlyTutorial, ["StickArea", "CameraArea", "Fly"]),
+            (QuestId.Q4_JumpTutorial, ["StickArea", "CameraArea", "Jump"]),
+            (QuestId.Q5_CatchTutorial, ["StickArea", "CameraArea", "Jump"]),
+            (QuestId.Q6_SpitDungTutorial, ["StickArea", "CameraArea", "Jump", "Spit", "Dung"]),
+        ], seen.Select(s => (s.Quest, s.Controls.Where(c => c != "Catch").ToArray())));
+
+        Assert.Equal(Enumerable.Range(1, 6).Select(i => (i, ((QuestId)i).ToString())), QuestEnds(play.Boot));
+        Assert.Empty(play.Boot.Problems);
+
+        // Free play: the panel fades out after its delay, and nothing more ends.
+        var panel = play.World.FindFirst<QuestPanel>()!;
+        var groups = panel.Owner.GetAllInChildren<CanvasGroup>(includeInactive: true).ToList();
+        Assert.NotEmpty(groups);
+        play.Run(5);
+        Assert.All(groups, g => Assert.Equal(0f, g.Alpha, 3));
+        Assert.Equal(6, QuestEnds(play.Boot).Count);
+    }
+
+    [Theory]
+    [InlineData(QuestId.Q2_MoveTutorial, new[] { "StickArea", "CameraArea", "Fly", "Sprint" })]
+    [InlineData(QuestId.Q3_FlyTutorial, new[] { "StickArea", "CameraArea", "Fly", "Jump", "Sprint" })]
+    [InlineData(QuestId.Q4_JumpTutorial, new[] { "StickArea", "CameraArea", "Jump", "Sprint" })]
+    [InlineData(QuestId.Q5_CatchTutorial, new[] { "StickArea", "CameraArea", "Fly", "Jump", "Sprint" })]
+    [InlineData(QuestId.Q6_SpitDungTutorial, new[] { "StickArea", "CameraArea", "Fly", "Jump", "Sprint", "Spit", "Dung" })]
+    public void A_restart_in_a_quest_stands_on_the_plaza_with_its_controls_and_is_finished_with_them(QuestId quest, string[] controls)
+    {
+        var pilot = Start(SavedAt(quest));
+        using var play = pilot.Play;
+        Assert.Equal(quest, pilot.Quest);
+        Assert.True(CityPlan.Level1.Plaza.Contains(pilot.Position), $"restarted at {pilot.Position}");
+        Assert.Equal(controls, Shown(pilot).Where(c => c != "Catch"));
+
+        Tutorials.Play(pilot, quest);
+
+        Assert.True(pilot.Quest == quest + 1, $"{quest} not finished; the animal is at {pilot.Position}, {pilot.Animal.State}");
+        Assert.Equal([((int)quest, quest.ToString())], QuestEnds(play.Boot));
+        Assert.Empty(play.Boot.Problems);
+    }
+
+    [Fact]
+    public void The_move_tutorials_borders_hold_a_walking_and_a_flying_player_on_the_way_and_go_with_it()
+    {
+        // A restart in the move tutorial shows the fly button, so the walls must stop flight as well.
+        var pilot = Start(SavedAt(QuestId.Q2_MoveTutorial));
+        using var play = pilot.Play;
+        var way = CityPlan.Level1.Quests.MoveBorders;
+        var west = way.Min(c => c.X);
+        var east = way.Max(c => c.X);
+
+        Assert.False(pilot.Toward(new Vector3(west - 20, 0, 0), 1f, 8));
+        Assert.InRange(pilot.Position.X, west, west + 1.5f);
+
+        pilot.Tap(Key.F);
+        Assert.False(pilot.Toward(new Vector3(east + 30, 0, 0), 1f, 10, extra: () => pilot.Position.Y < 25 ? [Key.R] : []));
+        Assert.True(pilot.Position.Y > 20, $"flew at {pilot.Position}");
+        Assert.InRange(pilot.Position.X, east - 2f, east);
+        pilot.Tap(Key.F);
+        pilot.Idle(4);
+
+        Tutorials.Move(pilot);
+        Assert.Equal(QuestId.Q3_FlyTutorial, pilot.Quest);
+        // Gone with their quest: the street leads on past where they stood.
+        Assert.True(pilot.Toward(new Vector3(pilot.Position.X, 0, way.Max(c => c.Z) + 8), 1f, 8));
+        Assert.Empty(play.Boot.Problems);
+    }
+
+    [Fact]
+    public void A_marker_zones_air_pointer_fades_as_the_player_comes_near_and_back_as_they_leave()
+    {
+        var pilot = Start(SavedAt(QuestId.Q2_MoveTutorial));
+        using var play = pilot.Play;
+        var pointer = play.World.FindFirst<MarkerZoneAirPointerVFX>()!;
+        Assert.Equal(1f, pointer.Fade);
+
+        var zone = CityPlan.Level1.Quests.MoveZone.Centre;
+        Assert.True(pilot.Route(1.5f, 30, null, new Vector3(12, 0, -3), new Vector3(22, 0, 0), new Vector3(zone.X, 0, zone.Z - 9)));
+        pilot.Idle(2.5);
+        Assert.Equal(QuestId.Q2_MoveTutorial, pilot.Quest);
+        Assert.Equal(0f, pointer.Fade, 2);
+
+        Assert.True(pilot.Toward(new Vector3(zone.X, 0, zone.Z - 40), 1f, 15));
+        pilot.Idle(2.5);
+        Assert.Equal(1f, pointer.Fade, 2);
+        Assert.Empty(play.Boot.Problems);
+    }
+}

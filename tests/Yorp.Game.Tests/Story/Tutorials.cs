@@ -1,0 +1,164 @@
+using System.Numerics;
+using Engine.Input;
+using Yorp.Content.City;
+using Yorp.Game.Interactive;
+using Yorp.Game.Services.Story;
+
+namespace Yorp.Game.Tests.Story;
+
+/// <summary>Each tutorial played as a player would play it from wherever the last one left the animal, or from the
+/// plaza after a restart, with only the keys of the controls then shown.</summary>
+/// <remarks>Each returns once its quest has moved on, or when it gives up; the caller checks which.</remarks>
+public static class Tutorials
+{
+    private static QuestPlaces Places => CityPlan.Level1.Quests;
+
+    public static void Play(Pilot pilot, QuestId quest)
+    {
+        switch (quest)
+        {
+            case QuestId.Q1_CameraTutorial: Camera(pilot); break;
+            case QuestId.Q2_MoveTutorial: Move(pilot); break;
+            case QuestId.Q3_FlyTutorial: Fly(pilot); break;
+            case QuestId.Q4_JumpTutorial: Jump(pilot); break;
+            case QuestId.Q5_CatchTutorial: Catch(pilot); break;
+            case QuestId.Q6_SpitDungTutorial: SpitDung(pilot); break;
+            default: throw new ArgumentOutOfRangeException(nameof(quest), quest, "Free play has nothing to finish");
+        }
+    }
+
+    /// <summary>The tower stands behind the spawn points: turn left, looking up a little, until it is in the middle.</summary>
+    public static void Camera(Pilot pilot)
+    {
+        for (var step = 0; step < 80 && pilot.Quest == QuestId.Q1_CameraTutorial; step++)
+        {
+            pilot.Frame(Key.Left, Key.Up);
+            for (var i = 0; i < 15; i++)
+                pilot.Frame(Key.Left);
+            pilot.Idle(0.1);
+        }
+    }
+
+    /// <summary>Out of the plaza by its east path and north up the street into the light.</summary>
+    public static void Move(Pilot pilot)
+    {
+        var zone = Places.MoveZone.Centre;
+        pilot.Route(1.5f, 30, () => pilot.Quest != QuestId.Q2_MoveTutorial,
+            new Vector3(12, 0, -3), new Vector3(22, 0, 0), new Vector3(zone.X, 0, 20), zone);
+    }
+
+    /// <summary>F takes off; fly at the roof, climbing with R until clear of it, then dive with C into the light.</summary>
+    public static void Fly(Pilot pilot)
+    {
+        var zone = Places.FlyZone;
+        bool Done() => pilot.Quest != QuestId.Q3_FlyTutorial;
+        pilot.Tap(Key.F);
+        pilot.Toward(zone.Centre, 5f, 40, Done, () => pilot.Position.Y < zone.Height + 5 ? [Key.R] : []);
+        pilot.Toward(zone.Centre, 0f, 10, Done, () => [Key.C]);
+    }
+
+    /// <summary>Still flying when the fly button goes, so dive with C to land; over the parapet with Space if on the
+    /// fly roof; then hop up the steps to the catch roof.</summary>
+    public static void Jump(Pilot pilot)
+    {
+        bool Done() => pilot.Quest != QuestId.Q4_JumpTutorial;
+        for (var t = 0; t < 600 && !pilot.Animal.IsGrounded; t++)
+            pilot.Frame(Key.C);
+        var roof = CityPlan.Level1.Roof(Level1City.FlyRoof).Top;
+        if (roof.Contains(pilot.Position) && pilot.Position.Y > roof.Height - 0.5f)
+            pilot.Toward(new Vector3(roof.Centre.X, 0, roof.MaxZ + 5), 1f, 20, () => pilot.Position.Y < 1f,
+                () => pilot.Animal.IsGrounded && pilot.Position.Z > roof.MaxZ - 1.5f ? [Key.Space] : []);
+        pilot.Climb([.. Places.JumpSteps, Places.CatchRoof.Clear], Done, 90);
+    }
+
+    /// <summary>Onto the catch roof if not on it; then, three times, walk up to an air conditioner until the catch
+    /// button shows, press E, carry it to the nearest edge and press E again over it. A fall off the roof is
+    /// climbed back on foot.</summary>
+    public static void Catch(Pilot pilot)
+    {
+        bool Done() => pilot.Quest != QuestId.Q5_CatchTutorial;
+        var roof = Places.CatchRoof;
+        for (var attempt = 0; attempt < 10 && !Done(); attempt++)
+        {
+            if (!OnRoof(pilot, roof))
+            {
+                BackToTheSteps(pilot);
+                pilot.Climb([.. Places.JumpSteps, roof.Clear], () => Done() || OnRoof(pilot, roof), 90);
+            }
+            var item = pilot.Play.World.FindAll<GrabItem>()
+                .Where(i => roof.Top.Contains(i.Transform.Position) && i.Transform.Position.Y > roof.Height - 0.5f)
+                .OrderBy(i => Vector3.Distance(i.Transform.Position, pilot.Position))
+                .FirstOrDefault();
+            if (item is null)
+                return;
+            if (!pilot.Toward(item.Transform.Position, 0.8f, 10, () => Done() || pilot.Play.Shown("Catch")))
+                continue;
+            pilot.Tap(Key.E);
+            pilot.Idle(0.5);
+            // The item hangs a little over a metre ahead, so stopping a metre short of the edge holds it out past it.
+            var edge = NearestEdge(roof.Top, pilot.Position, out var outward);
+            pilot.Toward(edge + outward * 3, 0.1f, 8, () => Done() || Vector3.Dot(edge - pilot.Position, outward) < EdgeStop);
+            pilot.Idle(0.5);
+            pilot.Tap(Key.E);
+            pilot.Idle(3);
+            pilot.Toward(roof.Top.Centre, 2f, 5, Done);
+        }
+    }
+
+    private const float EdgeStop = 1.1f;
+
+    /// <summary>From anywhere on the ground round the steps, out onto the pavement south of them and along it to
+    /// the foot of the lowest: the slots between the steps and the roof are walls on both hands.</summary>
+    private static void BackToTheSteps(Pilot pilot)
+    {
+        var first = Places.JumpSteps[0];
+        if (pilot.Position.Y > first.Height - 0.3f)
+            return;
+        var pavement = first.MinZ - 1.5f;
+        pilot.Toward(new Vector3(pilot.Position.X, 0, pavement), 0.5f, 10);
+        pilot.Toward(new Vector3(first.MinX - 1.5f, 0, pavement), 0.5f, 20);
+    }
+
+    /// <summary>Down to the street if on a roof, up to the marked car, and spit at it with Q, dropping dung on it
+    /// with Z from beside it, until it is wrecked.</summary>
+    public static void SpitDung(Pilot pilot)
+    {
+        bool Done() => pilot.Quest != QuestId.Q6_SpitDungTutorial;
+        var car = Places.MarkedCar.Position;
+        var roof = Places.CatchRoof;
+        if (OnRoof(pilot, roof))
+            pilot.Toward(new Vector3(roof.Top.Centre.X, 0, roof.Top.MinZ - 3), 0.5f, 15, () => pilot.Position.Y < 1f);
+        else
+            pilot.Route(1.5f, 30, null, new Vector3(12, 0, -3), new Vector3(22, 0, 0), new Vector3(car.X - 16, 0, car.Z));
+        for (var attempt = 0; attempt < 20 && !Done(); attempt++)
+        {
+            pilot.Toward(car, 5f, 10, Done);
+            pilot.Face(car);
+            pilot.Tap(Key.Q);
+            pilot.Idle(0.6);
+            if (attempt % 3 == 2)
+            {
+                pilot.Toward(car, 1.5f, 5, Done);
+                pilot.Tap(Key.Z);
+                pilot.Idle(0.6);
+            }
+        }
+    }
+
+    private static bool OnRoof(Pilot pilot, RoofArea roof) => roof.Top.Contains(pilot.Position) && pilot.Position.Y > roof.Height - 0.5f;
+
+    /// <summary>The point of the rectangle's edge nearest <paramref name="p"/>, and the way out of it there.</summary>
+    private static Vector3 NearestEdge(Area area, Vector3 p, out Vector3 outward)
+    {
+        (float Gap, Vector3 At, Vector3 Out)[] edges =
+        [
+            (p.X - area.MinX, new Vector3(area.MinX, p.Y, p.Z), -Vector3.UnitX),
+            (area.MaxX - p.X, new Vector3(area.MaxX, p.Y, p.Z), Vector3.UnitX),
+            (p.Z - area.MinZ, new Vector3(p.X, p.Y, area.MinZ), -Vector3.UnitZ),
+            (area.MaxZ - p.Z, new Vector3(p.X, p.Y, area.MaxZ), Vector3.UnitZ),
+        ];
+        var nearest = edges.MinBy(e => e.Gap);
+        outward = nearest.Out;
+        return nearest.At;
+    }
+}
