@@ -152,11 +152,10 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>How far, and which way, to move an upright capsule so that it no longer overlaps any collider.</summary>
+    /// <summary>How far, and which way, to move an upright capsule so that it no longer overlaps what it is inside.</summary>
     /// <remarks>
-    /// Sweeps cannot leave a shape they start inside, so a character that a kinematic body walked into would stay
-    /// stuck in it: this gives the way out. Static colliders count too: the way out of a body can lead into a wall,
-    /// and the sum of both pushes leaves them together.
+    /// Sweeps cannot leave a shape they start inside, so a character that a kinematic body walked into, or that was
+    /// shoved into a kerb, would stay stuck: this gives the way out, the sum of the shallowest way out of each.
     /// </remarks>
     /// <param name="feet">The bottom of the capsule; it stands along +y.</param>
     public Vector3 PushOut(Vector3 feet, float radius, float height, int layerMask = AllLayers, Rigidbody? ignore = null)

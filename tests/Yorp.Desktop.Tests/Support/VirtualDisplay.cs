@@ -116,6 +116,16 @@ internal sealed class VirtualDisplay : IDisposable
         return new Screenshot(rgb, 1280, 720);
     }
 
+    /// <summary>Saves the screen as a PNG beside the test assembly, for a failing test to point at; returns its path.</summary>
+    public string Keep(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "window-pictures");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, $"{name}-{DateTime.UtcNow:HHmmss}.png");
+        Tool.RunOn(Name, "import", "-window", "root", path);
+        return path;
+    }
+
     public void Dispose()
     {
         if (!_server.HasExited)
