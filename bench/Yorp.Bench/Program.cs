@@ -1,20 +1,24 @@
 using System.Diagnostics;
 using Engine;
 using Engine.Platform;
+using Engine.Resources;
 using Engine.Storage;
 using Yorp.Bench;
 using Yorp.Content;
 
-// The player's own files stay untouched: the benchmark keeps its preferences in a folder of its own.
+// The player's own files stay untouched: the benchmark keeps its preferences and resources in a folder of its own.
 var folder = Path.Combine(Path.GetTempPath(), "yorp-bench-" + Environment.ProcessId);
-Preferences.Current = new PreferencesStore(folder);
 Log.SetSink(new MemoryLogSink());
 
 try
 {
+    if (args.Contains("--endurance"))
+        return EnduranceBench.Run(args);
+    if (args.Contains("--save-kills"))
+        return SaveKillBench.Run(args);
     if (args.Contains("--window"))
-        return Window();
-    Headless();
+        return Window(folder);
+    Headless(folder);
     return WindowInChild();
 }
 finally
@@ -23,19 +27,30 @@ finally
         Directory.Delete(folder, recursive: true);
 }
 
-static void Headless()
+static void Headless(string folder)
 {
-    var world = new World(GameScenes.CreateCatalog(), seed: 1);
-    world.LoadScene(GameScenes.First);
-    var frames = new FrameSampler(world, 1 / 60.0);
-    // Warm up first, so that what is measured is steady play rather than the first uses of each code path.
-    frames.Run(600);
-    var timing = frames.Measure(3600);
-    var allocated = frames.MeasureAllocation(1200);
-    Console.WriteLine($"frame_ms_60 {timing.Mean:0.000}");
-    Console.WriteLine($"frame_ms_p99_60 {timing.P99:0.000}");
-    Console.WriteLine($"alloc_bytes_per_frame {allocated:0.0}");
-    world.Shutdown();
+    using (var crowd = BusyLevel.Start(folder, pedestrians: 60))
+    {
+        var frames = new FrameSampler(crowd.World, 1 / 60.0);
+        // Warm up first, so that what is measured is steady play rather than the first uses of each code path.
+        frames.Run(600);
+        var timing = frames.Measure(3600);
+        var allocated = frames.MeasureAllocation(1200);
+        Console.WriteLine($"frame_ms_60 {timing.Mean:0.000}");
+        Console.WriteLine($"frame_ms_p99_60 {timing.P99:0.000}");
+        Console.WriteLine($"alloc_bytes_per_frame {allocated:0.0}");
+        Console.Error.WriteLine("busy scene, 60: " + crowd.Scene.Describe());
+    }
+    using (var throng = BusyLevel.Start(folder, pedestrians: 600))
+    {
+        // The same warm-up as the crowd of 60, so that the chase has come as far, but fewer frames measured: each
+        // costs many times as much, and the whole run keeps within a minute.
+        var frames = new FrameSampler(throng.World, 1 / 60.0);
+        frames.Run(600);
+        var timing = frames.Measure(300);
+        Console.WriteLine($"frame_ms_600 {timing.Mean:0.000}");
+        Console.Error.WriteLine("busy scene, 600: " + throng.Scene.Describe());
+    }
 }
 
 // The window figures come from a process of their own, so that its start-up is a real start.
@@ -52,8 +67,9 @@ static int WindowInChild()
     return child.ExitCode;
 }
 
-static int Window()
+static int Window(string folder)
 {
+    Preferences.Current = BusyScene.FreePlayStore(folder);
     if (WindowRun.Measure(out var whyNot) is { } window)
     {
         Console.WriteLine($"window_fps {window.Fps:0.0}");

@@ -8,7 +8,7 @@ using Yorp.Game.Services.PlayerSpawner;
 
 namespace Yorp.Bench;
 
-/// <summary>The game in the real window: time to the first playable frame, frame rate in play, and peak memory.</summary>
+/// <summary>The game in the real window: time to the first playable frame, frame rate in the busy scene, and peak memory.</summary>
 public static class WindowRun
 {
     private const double WarmUpSeconds = 3;
@@ -26,6 +26,7 @@ public static class WindowRun
         double playing = 0;
         var frames = 0;
         double measured = 0;
+        BusyScene? busy = null;
         var host = new DesktopHost
         {
             Title = "Yorp",
@@ -36,6 +37,12 @@ public static class WindowRun
                     // Playable once the player stands in the level with the curtain gone.
                     if (World.Current?.FindFirst<Player>() is not null)
                         playable = (DateTime.UtcNow - started).TotalSeconds;
+                    return;
+                }
+                if (busy is not { Ready: true })
+                {
+                    if (busy?.Failure is not null)
+                        Application.Quit();
                     return;
                 }
                 playing += seconds;
@@ -50,9 +57,15 @@ public static class WindowRun
         host.Run(() =>
         {
             var world = new World(GameScenes.CreateCatalog(), seed: 1);
+            busy = BusyScene.AddTo(world, pedestrians: 60);
             world.LoadScene(GameScenes.First);
             return world;
         });
+        if (busy?.Failure is { } failure)
+        {
+            whyNot = "the busy scene did not come about: " + failure;
+            return null;
+        }
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         return (playable ?? double.NaN, frames / Math.Max(measured, 1e-9), peak);
     }

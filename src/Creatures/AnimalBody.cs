@@ -61,6 +61,7 @@ internal sealed class AnimalBody
     public void Move(float dt, bool snap)
     {
         var wasGrounded = Grounded;
+        LeaveOverlaps();
         var start = Feet;
         var move = CharacterSweep.MoveAndSlide(_physics, Capsule(start + Up), Velocity * dt, _mask, _ignore);
         if (snap && move.HitWall && wasGrounded && StepReach(start, dt) is { } stepped)
@@ -93,6 +94,24 @@ internal sealed class AnimalBody
         }
         if ((HitCeiling && Velocity.Y > 0) || (Grounded && Velocity.Y < 0))
             Velocity.Y = 0;
+    }
+
+    /// <summary>Steps out of whatever the capsule finds itself inside: a person that walked into it, a kerb it was shoved into.</summary>
+    /// <remarks>Inside something, every sweep stops where it starts and no ground is found under the feet, so an
+    /// animal that a pedestrian walked into, or that came down on one, would hang in its fall for ever. Two passes,
+    /// since the way out of one thing may lead a little way into another. Never downward: a thing that lands on the
+    /// animal, such as a dropped unit, would push it into the ground; the animal steps sideways from under it instead.</remarks>
+    private void LeaveOverlaps()
+    {
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var push = _physics.PushOut(Feet, Shape.Radius, Shape.Height, _mask, _ignore);
+            push.Y = Math.Max(push.Y, 0f);
+            var length = push.Length();
+            if (length < 1e-5f)
+                return;
+            Feet += push * ((length + PlacementLift) / length);
+        }
     }
 
     /// <summary>A step up tried with a stride of at least the radius, or null when there is no step to take.</summary>

@@ -19,6 +19,10 @@ public sealed class AnimalController : Behaviour, IPushable
     /// <summary>What a blast's impulse is divided by.</summary>
     public const float Mass = 40f;
 
+    /// <summary>The fastest a blast throws the animal, in metres a second: a car's blast, made to shift cars, would
+    /// otherwise fling an animal beside it over the roofs.</summary>
+    public const float MaxPushSpeed = 9f;
+
     /// <summary>The default height, above which flight climbs no further.</summary>
     public const float DefaultCeiling = 60f;
 
@@ -166,10 +170,8 @@ public sealed class AnimalController : Behaviour, IPushable
 
     public void SetSprint(bool on) => Input.Sprint = on;
 
-    /// <summary>Holds a state regardless of input or ground until <see cref="UnpinState"/>; it is entered at the next step.</summary>
+    /// <summary>Holds a state from now on, regardless of input or ground; it is entered at the next step.</summary>
     public void PinState(AnimalStateId state) => PinnedState = state;
-
-    public void UnpinState() => PinnedState = null;
 
     /// <summary>Down: the current state is held while the input stays down. Up: it is let go.</summary>
     public void PinStateByInput(bool pressed) => InputPinnedState = pressed ? State : null;
@@ -220,6 +222,8 @@ public sealed class AnimalController : Behaviour, IPushable
 
         if (_pendingPush != Vector3.Zero)
         {
+            if (_pendingPush.Length() > MaxPushSpeed)
+                _pendingPush = Vector3.Normalize(_pendingPush) * MaxPushSpeed;
             body.Velocity += _pendingPush;
             if (_pendingPush.Y > 0 && body.Grounded)
                 Enter(AnimalStateId.Fall);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Desktop.Audio;
+using Engine.Desktop.Diagnostics;
 using Engine.Desktop.Drawing;
 using Engine.Desktop.Input;
 using Engine.Desktop.Platform;
@@ -36,9 +37,12 @@ public sealed class DesktopHost
     /// <returns>0 after an orderly quit; 1 when start-up failed, with the reason on stderr.</returns>
     public int Run(Func<World> start)
     {
+        DriverHints.Apply();
         Application.DeveloperMode = Developer;
         using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Rasterising the typeface needs no window, so it goes on while the window opens and the world is built.
+        var glyphs = Task.Run(() => UiFonts.Rasterise(FontPack.Embedded()));
         // No multisampling yet: nothing drawn has polygon edges, and a software renderer pays dearly for it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Screen.Width = DefaultWidth;
@@ -51,15 +55,16 @@ public sealed class DesktopHost
 
         UiFonts? fonts = null;
         SceneRenderer? scene = null;
-        World world;
+        World? world = null;
         try
         {
-            fonts = new UiFonts(FontPack.Embedded());
             scene = new SceneRenderer();
             world = Startup.Run(start);
+            fonts = new UiFonts(glyphs.GetAwaiter().GetResult());
         }
         catch (Exception e)
         {
+            world?.Shutdown();
             scene?.Dispose();
             fonts?.Dispose();
             Raylib.CloseWindow();
@@ -114,8 +119,10 @@ public sealed class DesktopHost
             if (!paused)
                 DesktopInput.Feed(world.Input, height);
 
+            FrameStages.Begin();
             var now = clock.Elapsed.TotalSeconds;
             world.Step(now - last);
+            FrameStages.Mark("step");
             last = now;
             // After the step, so that what the frame started or stopped is heard in the block rendered now.
             sound.Pump();
@@ -130,7 +137,11 @@ public sealed class DesktopHost
             if (!scene.Draw(world, width, height))
                 SkyPainter.Paint(width, height);
             ui.Paint(world, width, height);
+            Rlgl.DrawRenderBatchActive();
+            FrameStages.Mark("ui");
             Raylib.EndDrawing();
+            FrameStages.Mark("swap");
+            FrameStages.End();
             FrameDrawn?.Invoke(now - drawnAt, scene);
             drawnAt = now;
         }

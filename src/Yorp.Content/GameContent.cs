@@ -34,6 +34,7 @@ public static class GameContent
             templates.RegisterIfMissing(MobileInputLayout.TemplateName, MobileInputLayout.CreateTemplate);
             GameAudio.Register(NamedCatalog<AudioClip>.Shared);
             PedestrianTemplates.Register(NamedCatalog<PedestrianPool>.Shared);
+            PedestrianLayers.Name();
         }
     }
 }

@@ -30,6 +30,8 @@ public sealed class Navigation : MonoZarvo
     private readonly Transform? _targetPointer;
     // Images, drawn icons and labels alike: whatever the compass shows fades together.
     private readonly List<Component> _drawIcon;
+    // What each part shows at full view: a see-through dial face must come back see-through, not solid.
+    private readonly float[] _shownAlpha;
     private Transform? _player;
     private Transform? _target;
     private bool _onFaded;
@@ -46,6 +48,7 @@ public sealed class Navigation : MonoZarvo
         _targetRot = targetRot;
         _targetPointer = targetPointer;
         _drawIcon = drawIcon?.Where(c => c is Image or Icon or Label).ToList() ?? new List<Component>();
+        _shownAlpha = [.. _drawIcon.Select(AlphaOf)];
     }
 
     protected override void OnCreate()
@@ -133,9 +136,10 @@ public sealed class Navigation : MonoZarvo
 
     private void Fade(bool fadeOut)
     {
-        var alpha = fadeOut ? 0f : 1f;
-        foreach (var shown in _drawIcon)
+        for (var i = 0; i < _drawIcon.Count; i++)
         {
+            var shown = _drawIcon[i];
+            var alpha = fadeOut ? 0f : _shownAlpha[i];
             // A fade still running toward the other end would fight the new one.
             Tweens.Kill(shown);
             Tweens.To(() => AlphaOf(shown), a => SetAlpha(shown, a), alpha, FadeSeconds).BindTo(shown);
@@ -170,7 +174,19 @@ public sealed class Navigation : MonoZarvo
             label.Color = label.Color with { W = alpha };
     }
 
-    private Vector3 CameraForward() => _mainCamera.IsAlive() ? _mainCamera!.Transform.Forward : Vector3.UnitZ;
+    /// <summary>Where the view looks. The camera that follows the animal hangs under it and is set only once a
+    /// frame, after the physics steps, so between steps its transform turns with the animal; its own yaw does not.</summary>
+    private Vector3 CameraForward()
+    {
+        if (!_mainCamera.IsAlive())
+            return Vector3.UnitZ;
+        if (_mainCamera!.Get<Creatures.Camera.OrbitCamera>() is { } orbit)
+        {
+            var yaw = orbit.Yaw / Degrees;
+            return new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+        }
+        return _mainCamera.Transform.Forward;
+    }
 
     private static bool IsAlive(Transform? t) => t is not null && !t.Owner.IsDestroyed;
 

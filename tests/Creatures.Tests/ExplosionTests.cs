@@ -103,4 +103,24 @@ public class ExplosionTests
         Assert.Equal(AnimalStateId.Fall, states[0]);
         Assert.True(animal.Position.X > 3.5f, $"at {animal.Position}");
     }
+
+    [Fact]
+    public void A_blast_made_to_shift_cars_shoves_an_animal_beside_it_but_does_not_fling_it_over_the_roofs()
+    {
+        using var city = new City();
+        var animal = city.Animal(new Vector3(2.5f, 0, 0));
+        city.Run(0.2);
+        var o = new SceneObject("car blast");
+        o.Transform.Position = new Vector3(0, 0.5f, 0);
+        o.SetActive(false);
+        o.Add(new Explosion(radius: 7f, force: 6000f, upwardBias: 0.6f));
+
+        o.SetActive(true);
+        var highest = 0f;
+        city.Run(3, each: _ => highest = Math.Max(highest, animal.Position.Y));
+
+        Assert.InRange(highest, 0.1f, 2.5f);
+        Assert.InRange(animal.Position.X, 4f, 15f);
+        Assert.True(animal.IsGrounded);
+    }
 }

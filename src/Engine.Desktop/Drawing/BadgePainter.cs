@@ -30,8 +30,10 @@ internal sealed unsafe class BadgePainter(UiFonts fonts)
             var height = size * 1.25f;
             var width = MathF.Max(height, measured.X + size * 0.7f);
             // Half outside the corner, as a tag hung on the control, so it hides little of the icon.
-            var right = pixels.X + pixels.Z + height * 0.2f;
-            var top = screenHeight - (pixels.Y + pixels.W) - height * 0.25f;
+            // A control that fills a corner of the screen keeps its tag on the screen, whole.
+            var margin = height * 0.2f;
+            var right = MathF.Min(pixels.X + pixels.Z + height * 0.2f, Raylib.GetScreenWidth() - margin);
+            var top = MathF.Max(screenHeight - (pixels.Y + pixels.W) - height * 0.25f, margin);
             var box = new Rectangle(MathF.Round(right - width), MathF.Round(top), MathF.Round(width), MathF.Round(height));
             Raylib.DrawRectangleRounded(box, 1f, 0, UiColors.ToColor(Fill, alpha));
             var at = new Vector2(box.X + (box.Width - measured.X) * 0.5f, box.Y + (box.Height - measured.Y) * 0.5f);

@@ -5,12 +5,16 @@ using Mesh = Engine.Rendering.Mesh;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>A mesh's copy on the graphics card: a vertex array with positions, normals, byte colours and indices.</summary>
+/// <summary>A mesh's copy on the graphics card: a vertex array with positions, normals, byte colours, part numbers
+/// for a merged figure, and indices.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
-    private readonly uint _positions, _normals, _colors, _indices;
+
+    /// <summary>The vertex attribute that holds a merged figure's part numbers.</summary>
+    public const uint PartAttribute = 3;
+    private readonly uint _positions, _normals, _colors, _parts, _indices;
 
     public GpuMesh(Mesh mesh)
     {
@@ -38,6 +42,14 @@ internal sealed unsafe class GpuMesh : IDisposable
             _colors = Rlgl.LoadVertexBuffer(c, bytes.Length, false);
         Rlgl.SetVertexAttribute(2, 4, GlUnsignedByte, true, 0, 0);
         Rlgl.EnableVertexAttribute(2);
+        // Without part numbers the attribute stays off and reads as the renderer's default, part 0.
+        if (mesh.Parts is { } parts)
+        {
+            fixed (byte* b = parts)
+                _parts = Rlgl.LoadVertexBuffer(b, parts.Length, false);
+            Rlgl.SetVertexAttribute(PartAttribute, 1, GlUnsignedByte, false, 0, 0);
+            Rlgl.EnableVertexAttribute(PartAttribute);
+        }
         fixed (ushort* i = mesh.Indices)
             _indices = Rlgl.LoadVertexBufferElement(i, mesh.Indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
@@ -61,6 +73,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexBuffer(_positions);
         Rlgl.UnloadVertexBuffer(_normals);
         Rlgl.UnloadVertexBuffer(_colors);
+        if (_parts != 0)
+            Rlgl.UnloadVertexBuffer(_parts);
         Rlgl.UnloadVertexBuffer(_indices);
         Rlgl.UnloadVertexArray(Vao);
     }

@@ -3,7 +3,7 @@ namespace Engine.Desktop.Rendering;
 /// <summary>Where the lit program's uniforms live, found once.</summary>
 internal sealed class LitUniforms(ShaderProgram p)
 {
-    public readonly int Model = p.Find("model");
+    public readonly int Parts = p.Find("parts");
     public readonly int ViewProjection = p.Find("viewProjection");
     public readonly int LightViewProjection = p.Find("lightViewProjection");
     public readonly int BaseColor = p.Find("baseColor");

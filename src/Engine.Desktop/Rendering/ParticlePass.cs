@@ -38,7 +38,7 @@ internal sealed class ParticlePass : IDisposable
     {
         ParticleCount = 0;
         var draws = 0;
-        ShaderProgram.Set(u.Model, Matrix4x4.Identity);
+        ShaderProgram.SetPlacement(u.Parts, Matrix4x4.Identity);
         ShaderProgram.Set(u.BaseColor, Vector4.One);
         ShaderProgram.Set(u.Emission, Vector3.Zero);
         ShaderProgram.Set(u.ReceiveShadows, 0f);

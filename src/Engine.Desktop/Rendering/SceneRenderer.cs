@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Desktop.Diagnostics;
 using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
@@ -28,9 +29,9 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Sun NoSun = new() { Color = EngineColor.Black, Intensity = 0, AmbientSky = EngineColor.White, AmbientGround = EngineColor.White };
 
     private readonly ShaderProgram _lit = new(Shaders.LitVertex, Shaders.LitFragment);
-    private readonly ShaderProgram _litEffects = new(Shaders.LitVertex, Shaders.LitEffectsFragment);
-    private readonly ShaderProgram _depth = new(Shaders.DepthVertex, Shaders.PlainDepthFragment);
-    private readonly ShaderProgram _depthDissolve = new(Shaders.DepthVertex, Shaders.DepthFragment);
+    private readonly ShaderProgram _litEffects = new(Shaders.LitEffectsVertex, Shaders.LitEffectsFragment);
+    private readonly ShaderProgram _depth = new(Shaders.PlainDepthVertex, Shaders.PlainDepthFragment);
+    private readonly ShaderProgram _depthDissolve = new(Shaders.DissolveDepthVertex, Shaders.DepthFragment);
     private readonly ShaderProgram _sky = new(Shaders.SkyVertex, Shaders.SkyFragment);
     private readonly LitUniforms _u, _uEffects;
     private readonly ParticlePass _particles = new();
@@ -48,9 +49,9 @@ public sealed class SceneRenderer : IDisposable
     {
         _u = new LitUniforms(_lit);
         _uEffects = new LitUniforms(_litEffects);
-        _depthModel = _depth.Find("model");
+        _depthModel = _depth.Find("parts");
         _depthViewProjection = _depth.Find("viewProjection");
-        _dissolveModel = _depthDissolve.Find("model");
+        _dissolveModel = _depthDissolve.Find("parts");
         _dissolveViewProjection = _depthDissolve.Find("viewProjection");
         _dissolveAmount = _depthDissolve.Find("dissolve");
         _skyInverse = _sky.Find("inverseViewProjection");
@@ -100,6 +101,8 @@ public sealed class SceneRenderer : IDisposable
             var texture = _target.Texture;
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height),
                 Vector2.Zero, 0, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            FrameStages.Mark("blit");
         }
         _meshes.EndFrame();
         Array.Clear(_cameras);
@@ -131,12 +134,14 @@ public sealed class SceneRenderer : IDisposable
         var far = Math.Min(camera.FarClip, _quality.DrawDistance);
         var viewProjection = camera.View * camera.ProjectionFor(far);
         _list.Build(world, camera, new Frustum(viewProjection));
+        FrameStages.Mark("list");
         var sun = Sun.Of(world) ?? NoSun;
         var sky = Sky.Of(world) ?? DefaultSky;
 
         var shadowed = Shadows && _quality.Shadows && sun.CastShadows && sun != NoSun && !camera.IsOverlay;
         if (shadowed)
-            DrawShadows(camera, sun, Math.Min(_quality.ShadowDistance, far));
+            DrawShadows(camera, sun, Math.Min(_quality.ShadowDistance, far), viewProjection);
+        FrameStages.Mark("shadow");
 
         Rlgl.EnableFramebuffer(framebuffer);
         if (framebuffer == 0)
@@ -146,9 +151,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        Clear(camera, sky, viewProjection);
+        Clear(camera);
         Rlgl.DisableScissorTest();
+        FrameStages.Mark("clear");
 
+        PlainMeshesArePartZero();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(shadowed ? _shadow!.DepthTexture : Rlgl.GetTextureIdDefault());
         Rlgl.EnableDepthTest();
@@ -161,10 +168,17 @@ public sealed class SceneRenderer : IDisposable
         DrawLit(_list.Opaque, _u, shadowed, effects: false);
         Begin(_litEffects, _uEffects, camera, sun, sky, viewProjection, shadowed);
         DrawLit(_list.Opaque, _uEffects, shadowed, effects: true);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            DrawSky(sky, viewProjection);
+            _litEffects.Use();
+        }
+        FrameStages.Mark("opaque");
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawLit(_list.Transparent, _uEffects, shadowed, effects: null);
         DrawCount += _particles.Draw(world, camera, new Frustum(viewProjection), _uEffects);
+        FrameStages.Mark("transparent");
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
@@ -210,7 +224,7 @@ public sealed class SceneRenderer : IDisposable
             var material = item.Material;
             var renderer = item.Renderer;
             var tint = renderer.GetColor(ShaderProperties.Tint, EngineColor.White);
-            ShaderProgram.Set(u.Model, item.LocalToWorld);
+            Place(u.Parts, item);
             ShaderProgram.Set(u.BaseColor, material.BaseColor.ToVector4() * tint.ToVector4());
             ShaderProgram.Set(u.Health, renderer.GetFloat(ShaderProperties.Health, 1f));
             ShaderProgram.Set(u.HealthBar, material.HealthBar ? 1f : 0f);
@@ -226,11 +240,14 @@ public sealed class SceneRenderer : IDisposable
             ShaderProgram.Set(u.ReceiveShadows, shadowed && item.Renderer.ReceiveShadows ? 1f : 0f);
             _meshes.Get(item.Mesh).Draw();
             DrawCount++;
+            FrameStages.Count("lit");
+            FrameStages.Count("lit triangles", item.Mesh.TriangleCount);
             TriangleCount += item.Mesh.TriangleCount;
         }
     }
 
-    private void DrawShadows(Camera camera, Sun sun, float distance)
+    /// <param name="viewProjection">The camera's, to the draw distance: only shadows that can fall where it sees are drawn.</param>
+    private void DrawShadows(Camera camera, Sun sun, float distance, in Matrix4x4 viewProjection)
     {
         if (_shadow is null || _shadow.Size != _quality.ShadowSize)
         {
@@ -238,7 +255,7 @@ public sealed class SceneRenderer : IDisposable
             _shadow = new ShadowMap(_quality.ShadowSize);
         }
         _shadow.Fit(camera, sun.Direction, distance);
-        var casters = _list.FindCasters(new Frustum(_shadow.ViewProjection));
+        var casters = _list.FindCasters(new Frustum(_shadow.ViewProjection), new Frustum(viewProjection), sun.Direction);
 
         Rlgl.EnableFramebuffer(_shadow.Framebuffer);
         Rlgl.Viewport(0, 0, _shadow.Size, _shadow.Size);
@@ -252,6 +269,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullGlBack);
         // Depth alone is far cheaper to rasterise than anything that may discard, so dissolving casters come apart.
         var lightViewProjection = GlMatrix.ClipToGl(_shadow.ViewProjection);
+        PlainMeshesArePartZero();
         _depth.Use();
         ShaderProgram.Set(_depthViewProjection, lightViewProjection);
         var dissolving = 0;
@@ -262,7 +280,7 @@ public sealed class SceneRenderer : IDisposable
                 dissolving++;
                 continue;
             }
-            ShaderProgram.Set(_depthModel, item.LocalToWorld);
+            Place(_depthModel, item);
             DrawCaster(item);
         }
         if (dissolving > 0)
@@ -274,7 +292,7 @@ public sealed class SceneRenderer : IDisposable
                 var amount = item.Renderer.GetFloat(ShaderProperties.DissolveAmount, 0f);
                 if (amount <= 0f)
                     continue;
-                ShaderProgram.Set(_dissolveModel, item.LocalToWorld);
+                Place(_dissolveModel, item);
                 ShaderProgram.Set(_dissolveAmount, amount);
                 DrawCaster(item);
             }
@@ -282,29 +300,58 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
+    /// <summary>Sets where the item's vertices go: its object's matrix, or for a merged figure each part's.</summary>
+    private void Place(int location, in DrawItem item)
+    {
+        if (item.HasParts)
+            ShaderProgram.SetPlacements(location, _list.Palette.Slice(item.PartsAt, item.Mesh.PartCount));
+        else
+            ShaderProgram.SetPlacement(location, item.LocalToWorld);
+    }
+
+    /// <summary>Meshes without part numbers read the part attribute's default, which must be part 0.</summary>
+    private static unsafe void PlainMeshesArePartZero()
+    {
+        var zero = 0f;
+        Rlgl.SetVertexAttributeDefault((int)GpuMesh.PartAttribute, &zero, (int)ShaderAttributeDataType.Float, 1);
+    }
+
     private void DrawCaster(in DrawItem item)
     {
         _meshes.Get(item.Mesh).Draw();
         DrawCount++;
+        FrameStages.Count("casters");
+        FrameStages.Count("caster triangles", item.Mesh.TriangleCount);
         ShadowTriangleCount += item.Mesh.TriangleCount;
     }
 
-    private void Clear(Camera camera, Sky sky, in Matrix4x4 viewProjection)
+    /// <summary>Paints the sky wherever no opaque surface was drawn.</summary>
+    /// <remarks>
+    /// Drawn at the far plane after the opaque surfaces, with the depth test, the sky shades only the pixels left
+    /// uncovered, where painting it first under everything shaded the whole view once more.
+    /// </remarks>
+    private void DrawSky(Sky sky, in Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _sky.Use();
+        Matrix4x4.Invert(viewProjection, out var inverse);
+        ShaderProgram.Set(_skyInverse, inverse);
+        ShaderProgram.Set(_skyZenith, Rgb(sky.Zenith));
+        ShaderProgram.Set(_skyHorizon, Rgb(sky.Horizon));
+        _meshes.Get(_screenQuad).Draw();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlFront);
+    }
+
+    private static void Clear(Camera camera)
     {
         switch (camera.Clear)
         {
             case CameraClear.Sky:
+                // The sky itself goes in after the opaque surfaces; see DrawSky.
                 Rlgl.ClearScreenBuffers();
-                Rlgl.DisableDepthTest();
-                Rlgl.DisableDepthMask();
-                Rlgl.DisableBackfaceCulling();
-                _sky.Use();
-                Matrix4x4.Invert(viewProjection, out var inverse);
-                ShaderProgram.Set(_skyInverse, inverse);
-                ShaderProgram.Set(_skyZenith, Rgb(sky.Zenith));
-                ShaderProgram.Set(_skyHorizon, Rgb(sky.Horizon));
-                _meshes.Get(_screenQuad).Draw();
-                Rlgl.EnableDepthMask();
                 break;
             case CameraClear.SolidColor:
                 var c = camera.BackgroundColor;

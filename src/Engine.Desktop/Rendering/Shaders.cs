@@ -9,12 +9,36 @@ namespace Engine.Desktop.Rendering;
 /// </remarks>
 internal static class Shaders
 {
-    public const string LitVertex = """
-        #version 330
+    /// <summary>Where a vertex stands in the world: its part's affine matrix, sent as its three columns.</summary>
+    /// <remarks>
+    /// Room for <see cref="Engine.Rendering.Mesh.MaxParts"/> parts. A plain mesh is part 0 with its object's matrix, so one program draws both. Each column dotted with the
+    /// homogeneous point is one world coordinate, three dot products where a full matrix would take four.
+    /// </remarks>
+    private const string Placement = """
+        layout(location = 3) in float part;
+        uniform vec4 parts[48];
+        vec3 placed(vec4 v) {
+            int at = int(part + 0.5) * 3;
+            return vec3(dot(v, parts[at]), dot(v, parts[at + 1]), dot(v, parts[at + 2]));
+        }
+        """;
+
+    /// <summary>The lit vertex program for plain surfaces.</summary>
+    /// <remarks>
+    /// Under a software renderer the drawing thread sets up every triangle's interpolation, at a cost per value
+    /// handed to the fragments; the plain program hands over only what it uses: no mesh-local position, no alpha
+    /// (it draws opaque surfaces only) and the shadow position without its w, which the sun's square box keeps at 1.
+    /// </remarks>
+    public const string LitVertex = "#version 330\n" + LitVertexBody;
+
+    /// <summary>The lit vertex program for the effects and for see-through surfaces.</summary>
+    public const string LitEffectsVertex = "#version 330\n#define EFFECTS\n" + LitVertexBody;
+
+    private const string LitVertexBody = """
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec4 color;
-        uniform mat4 model;
+        """ + Placement + """
         uniform mat4 viewProjection;
         uniform mat4 lightViewProjection;
         uniform vec4 baseColor;
@@ -28,24 +52,30 @@ internal static class Shaders
         out vec3 worldPosition;
         out vec3 ambientPart;
         out vec3 sunPart;
-        out vec4 shadowPosition;
-        out float surfaceAlpha;
+        out vec3 shadowPosition;
         out float facing;
+        #ifdef EFFECTS
+        out float surfaceAlpha;
         out vec3 localPosition;
+        #endif
         void main() {
+        #ifdef EFFECTS
             localPosition = position;
-            vec4 world = vec4(position, 1.0) * model;
-            vec3 n = normalize((vec4(normal, 0.0) * model).xyz);
+        #endif
+            vec4 world = vec4(placed(vec4(position, 1.0)), 1.0);
+            vec3 n = normalize(placed(vec4(normal, 0.0)));
             vec4 albedo = color * baseColor;
             float sunAmount = max(dot(n, -sunDirection), 0.0);
             vec3 hemisphere = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             ambientPart = mix(albedo.rgb * hemisphere + emission, albedo.rgb, unlit);
             sunPart = albedo.rgb * sunColor * sunAmount * (1.0 - unlit);
             facing = sunAmount;
+        #ifdef EFFECTS
             surfaceAlpha = albedo.a;
+        #endif
             worldPosition = world.xyz;
             // Looking the shadow up from a point pushed off the surface keeps faces from shadowing themselves.
-            shadowPosition = vec4(world.xyz + n * shadowNormalOffset, 1.0) * lightViewProjection;
+            shadowPosition = (vec4(world.xyz + n * shadowNormalOffset, 1.0) * lightViewProjection).xyz;
             gl_Position = world * viewProjection;
         }
         """;
@@ -80,13 +110,17 @@ internal static class Shaders
     public const string LitEffectsFragment = "#version 330\n#define EFFECTS\n" + LitFragmentBody;
 
     private const string LitFragmentBody = """
-        in vec3 localPosition;
         in vec3 worldPosition;
         in vec3 ambientPart;
         in vec3 sunPart;
-        in vec4 shadowPosition;
-        in float surfaceAlpha;
+        in vec3 shadowPosition;
         in float facing;
+        #ifdef EFFECTS
+        in float surfaceAlpha;
+        in vec3 localPosition;
+        #else
+        const float surfaceAlpha = 1.0;
+        #endif
         uniform sampler2D shadowMap;
         uniform float shadowTexel;
         uniform float shadowBias;
@@ -149,15 +183,23 @@ internal static class Shaders
         }
         """;
 
-    public const string DepthVertex = """
-        #version 330
+    /// <summary>Depth alone hands nothing to the fragments; the dissolving casters' program hands over the mesh-local position.</summary>
+    public const string PlainDepthVertex = "#version 330\n" + DepthVertexBody;
+
+    public const string DissolveDepthVertex = "#version 330\n#define DISSOLVE\n" + DepthVertexBody;
+
+    private const string DepthVertexBody = """
         layout(location = 0) in vec3 position;
-        uniform mat4 model;
+        """ + Placement + """
         uniform mat4 viewProjection;
+        #ifdef DISSOLVE
         out vec3 localPosition;
+        #endif
         void main() {
+        #ifdef DISSOLVE
             localPosition = position;
-            gl_Position = vec4(position, 1.0) * model * viewProjection;
+        #endif
+            gl_Position = vec4(placed(vec4(position, 1.0)), 1.0) * viewProjection;
         }
         """;
 
@@ -192,7 +234,8 @@ internal static class Shaders
             vec4 near = vec4(position.xy, 0.0, 1.0) * inverseViewProjection;
             vec4 far = vec4(position.xy, 1.0, 1.0) * inverseViewProjection;
             ray = far.xyz / far.w - near.xyz / near.w;
-            gl_Position = vec4(position.xy, 0.999, 1.0);
+            // On the far plane, which the depth clear leaves every uncovered pixel at, so the test lets it through only there.
+            gl_Position = vec4(position.xy, 1.0, 1.0);
         }
         """;
 

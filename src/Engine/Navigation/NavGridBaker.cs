@@ -9,6 +9,8 @@ namespace Engine.Navigation;
 /// ground; the cell is walkable when that ground lies inside the band and a walker's body standing on it,
 /// from a step above its feet to the top of its head, overlaps no static collider. Bodies (cars, crates,
 /// people) are left out: they move, and walkers steer round them as they go.
+/// Each cell is worked out on its own, so rows are baked side by side on the worker threads, each with query
+/// buffers of its own; nothing else touches the world meanwhile, and the grid is the same cell for cell.
 /// </remarks>
 public static class NavGridBaker
 {
@@ -22,31 +24,42 @@ public static class NavGridBaker
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / s.CellSize));
         var depth = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / s.CellSize));
         var grid = new NavGrid(min, width, depth, s.CellSize, s.StepHeight);
-        var hits = new RaycastHit[HitRoom];
-        var overlaps = new Collider[HitRoom];
         // The body is a box as wide as the walker, from just over a step to its head; a box keeps the bake
         // to one query a cell, and its corners only make the walker a little more careful.
         var bodyHalf = new Vector3(s.AgentRadius, (s.AgentHeight - s.StepHeight) / 2, s.AgentRadius);
         var top = s.GroundMax + s.AgentHeight;
         var drop = top - s.GroundMin;
-        for (var cell = 0; cell < grid.CellCount; cell++)
+        Parallel.For(0, depth, () => new Worker(), (row, _, worker) =>
         {
-            var centre = grid.Centre(cell);
-            if (!Ground(physics, new Vector3(centre.X, top, centre.Z), drop, s.LayerMask, hits, out var ground) ||
-                ground > s.GroundMax || ground < s.GroundMin)
-                continue;
-            var body = new Vector3(centre.X, ground + s.StepHeight + bodyHalf.Y, centre.Z);
-            if (!Blocked(physics, body, bodyHalf, s.LayerMask, overlaps))
-                grid.Set(cell, walkable: true, ground);
-        }
+            for (var cell = row * width; cell < (row + 1) * width; cell++)
+            {
+                var centre = grid.Centre(cell);
+                if (!Ground(physics, worker, new Vector3(centre.X, top, centre.Z), drop, s.LayerMask, out var ground) ||
+                    ground > s.GroundMax || ground < s.GroundMin)
+                    continue;
+                var body = new Vector3(centre.X, ground + s.StepHeight + bodyHalf.Y, centre.Z);
+                if (!Blocked(physics, worker, body, bodyHalf, s.LayerMask))
+                    grid.Set(cell, walkable: true, ground);
+            }
+            return worker;
+        }, _ => { });
         grid.FindRegions();
         return grid;
     }
 
-    /// <summary>The height of the first static collider under the ray's origin.</summary>
-    private static bool Ground(PhysicsWorld physics, Vector3 origin, float drop, int mask, Span<RaycastHit> hits, out float height)
+    /// <summary>One thread's query buffers.</summary>
+    private sealed class Worker
     {
-        var count = physics.RaycastAll(origin, -Vector3.UnitY, hits, drop, mask);
+        public readonly PhysicsWorld.QueryScratch Scratch = PhysicsWorld.NewScratch();
+        public readonly RaycastHit[] Hits = new RaycastHit[HitRoom];
+        public readonly Collider[] Overlaps = new Collider[HitRoom];
+    }
+
+    /// <summary>The height of the first static collider under the ray's origin.</summary>
+    private static bool Ground(PhysicsWorld physics, Worker worker, Vector3 origin, float drop, int mask, out float height)
+    {
+        var hits = worker.Hits;
+        var count = physics.RaycastAll(worker.Scratch, origin, -Vector3.UnitY, hits, drop, mask, hitTriggers: false);
         for (var i = 0; i < count; i++)
             if (hits[i].Collider.AttachedRigidbody is null)
             {
@@ -57,9 +70,10 @@ public static class NavGridBaker
         return false;
     }
 
-    private static bool Blocked(PhysicsWorld physics, Vector3 centre, Vector3 half, int mask, Collider[] overlaps)
+    private static bool Blocked(PhysicsWorld physics, Worker worker, Vector3 centre, Vector3 half, int mask)
     {
-        var count = physics.OverlapBox(centre, half, Quaternion.Identity, overlaps, mask);
+        var overlaps = worker.Overlaps;
+        var count = physics.OverlapBox(worker.Scratch, centre, half, Quaternion.Identity, overlaps, mask, hitTriggers: false);
         for (var i = 0; i < count; i++)
             if (overlaps[i].AttachedRigidbody is null)
                 return true;

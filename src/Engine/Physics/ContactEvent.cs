@@ -1,6 +1,6 @@
 namespace Engine.Physics;
 
-/// <summary>A contact or overlap change found in a step, held until the callbacks go out after it.</summary>
+/// <summary>A contact change found in a step, held until the callbacks go out after it.</summary>
 internal readonly struct ContactEvent(ContactEvent.Kind what, ContactPair pair)
 {
     public enum Kind
@@ -8,9 +8,6 @@ internal readonly struct ContactEvent(ContactEvent.Kind what, ContactPair pair)
         CollisionEnter,
         CollisionStay,
         CollisionExit,
-        TriggerEnter,
-        TriggerStay,
-        TriggerExit,
     }
 
     public Kind What { get; } = what;

@@ -8,7 +8,8 @@ namespace Engine.Physics;
 /// <summary>Ray casts, sweeps and overlap tests against the colliders in the world.</summary>
 /// <remarks>
 /// A layer mask has a bit per layer. Triggers are skipped unless asked for. Results go into the caller's
-/// buffers and the filters are made once, so no query allocates. Queries are for the main thread only.
+/// buffers and the filters are made once, so no query allocates. Queries are for the main thread only, but for
+/// the ray casts and box overlaps of a <see cref="QueryScratch"/> of a worker's own while the world stands still.
 /// </remarks>
 public sealed partial class PhysicsWorld
 {
@@ -20,19 +21,42 @@ public sealed partial class PhysicsWorld
     private DynamicTree.SweepCastFilterPost _sweepPost = null!;
     private DynamicTree.RayCastFilterPost _rayPost = null!;
     private readonly SphereShape _querySphere = new(1f);
-    private readonly BoxShape _queryBox = new(1f);
-    private int _mask;
-    private bool _hitTriggers;
-    private Rigidbody? _ignoredBody;
-    private Collider? _ignoredCollider;
+    private readonly QueryScratch _main = new();
+    private CapsuleShape? _queryCapsule;
 
     private void InitQueries()
     {
-        _pre = Accepts;
-        _sweepPre = Accepts;
+        _pre = _main.Accepts;
+        _sweepPre = _main.Accepts;
         _rayPost = static _ => true;
         _sweepPost = static _ => true;
     }
+
+    /// <summary>The candidate list, query box and filter of one thread's queries.</summary>
+    internal sealed class QueryScratch
+    {
+        public readonly List<IDynamicTreeProxy> Candidates = new();
+        public readonly BoxShape Box = new(1f);
+        private int _mask;
+        private bool _hitTriggers;
+        private Rigidbody? _ignoredBody;
+        private Collider? _ignoredCollider;
+
+        public void Filter(int layerMask, bool hitTriggers, Rigidbody? ignoredBody, Collider? ignoredCollider)
+        {
+            _mask = layerMask;
+            _hitTriggers = hitTriggers;
+            _ignoredBody = ignoredBody;
+            _ignoredCollider = ignoredCollider;
+        }
+
+        public bool Accepts(IDynamicTreeProxy proxy) =>
+            proxy is ColliderShape shape && (_mask & (1 << shape.Layer)) != 0 && (_hitTriggers || !shape.IsTrigger) &&
+            (_ignoredBody is null || shape.Body != _ignoredBody) && shape.Collider != _ignoredCollider;
+    }
+
+    /// <summary>Buffers for queries from a worker thread, which must not overlap a step or a change of colliders.</summary>
+    internal static QueryScratch NewScratch() => new();
 
     /// <summary>The first collider along the ray within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
@@ -50,19 +74,24 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Every collider along the ray, nearest first, as many as <paramref name="results"/> holds; returns how many.</summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = AllLayers, bool hitTriggers = false)
+        int layerMask = AllLayers, bool hitTriggers = false) =>
+        RaycastAll(_main, origin, direction, results, maxDistance, layerMask, hitTriggers);
+
+    internal int RaycastAll(QueryScratch scratch, Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance,
+        int layerMask, bool hitTriggers)
     {
         if (!Direction(direction, out var dir) || results.Length == 0)
             return 0;
-        Filter(layerMask, hitTriggers, null, null);
-        _candidates.Clear();
+        scratch.Filter(layerMask, hitTriggers, null, null);
+        var candidates = scratch.Candidates;
+        candidates.Clear();
         JVector o = origin;
         JVector d = dir;
-        _jitter.DynamicTree.Query(_candidates, o, d);
+        _jitter.DynamicTree.Query(candidates, o, d);
         var count = 0;
-        for (var i = 0; i < _candidates.Count; i++)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (_candidates[i] is not ColliderShape shape || !Accepts(shape))
+            if (candidates[i] is not ColliderShape shape || !scratch.Accepts(shape))
                 continue;
             if (!shape.RayCast(o, d, out var normal, out var lambda) || lambda > maxDistance)
                 continue;
@@ -79,7 +108,7 @@ public sealed partial class PhysicsWorld
             results[at] = hit;
             count = Math.Min(count + 1, results.Length);
         }
-        _candidates.Clear();
+        candidates.Clear();
         return count;
     }
 
@@ -123,6 +152,44 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>How far, and which way, to move an upright capsule so that it no longer overlaps what it is inside.</summary>
+    /// <remarks>
+    /// Sweeps cannot leave a shape they start inside, so a character that a kinematic body walked into, or that was
+    /// shoved into a kerb, would stay stuck: this gives the way out, the sum of the shallowest way out of each.
+    /// </remarks>
+    /// <param name="feet">The bottom of the capsule; it stands along +y.</param>
+    public Vector3 PushOut(Vector3 feet, float radius, float height, int layerMask = AllLayers, Rigidbody? ignore = null)
+    {
+        var length = Math.Max(height - 2 * radius, 0f);
+        _queryCapsule ??= new CapsuleShape(radius, length);
+        if (_queryCapsule.Radius != radius || _queryCapsule.Length != length)
+        {
+            _queryCapsule.Radius = radius;
+            _queryCapsule.Length = length;
+        }
+        JVector centre = feet + new Vector3(0, height * 0.5f, 0);
+        var box = new JBoundingBox(centre - new JVector(radius, height * 0.5f, radius), centre + new JVector(radius, height * 0.5f, radius));
+        Filter(layerMask, false, ignore, null);
+        var candidates = _main.Candidates;
+        candidates.Clear();
+        _jitter.DynamicTree.Query(candidates, box);
+        var push = Vector3.Zero;
+        JQuaternion upright = JQuaternion.Identity;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (candidates[i] is not ColliderShape shape || !_main.Accepts(shape))
+                continue;
+            ref var data = ref shape.RigidBody.Data;
+            if (!NarrowPhase.Collision(_queryCapsule, shape, upright, data.Orientation, centre, data.Position, out _, out _, out var normal,
+                    out var depth) || depth <= 0f)
+                continue;
+            // The normal points from the capsule into the other shape; out is the other way.
+            push -= (Vector3)normal * depth;
+        }
+        candidates.Clear();
+        return push;
+    }
+
     /// <summary>The colliders that overlap the sphere, as many as <paramref name="results"/> holds; returns how many.</summary>
     public int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers, bool hitTriggers = false)
     {
@@ -133,48 +200,48 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The colliders that overlap the box, given by its centre, half extents and rotation.</summary>
     public int OverlapBox(Vector3 centre, Vector3 halfExtents, Quaternion rotation, Span<Collider> results, int layerMask = AllLayers,
-        bool hitTriggers = false)
+        bool hitTriggers = false) =>
+        OverlapBox(_main, centre, halfExtents, rotation, results, layerMask, hitTriggers);
+
+    internal int OverlapBox(QueryScratch scratch, Vector3 centre, Vector3 halfExtents, Quaternion rotation, Span<Collider> results,
+        int layerMask, bool hitTriggers)
     {
-        _queryBox.Size = halfExtents * 2;
+        scratch.Box.Size = halfExtents * 2;
         JBoundingBox box = default;
         JQuaternion q = rotation;
         JVector c = centre;
-        _queryBox.CalculateBoundingBox(q, c, out box);
-        return Overlap(_queryBox, rotation, centre, box, results, layerMask, hitTriggers);
+        scratch.Box.CalculateBoundingBox(q, c, out box);
+        return Overlap(scratch, scratch.Box, rotation, centre, box, results, layerMask, hitTriggers);
     }
 
     internal int Overlap<T>(T query, Quaternion rotation, Vector3 centre, JBoundingBox box, Span<Collider> results, int layerMask,
-        bool hitTriggers, Rigidbody? ignoredBody = null) where T : RigidBodyShape
+        bool hitTriggers, Rigidbody? ignoredBody = null) where T : RigidBodyShape =>
+        Overlap(_main, query, rotation, centre, box, results, layerMask, hitTriggers, ignoredBody);
+
+    private int Overlap<T>(QueryScratch scratch, T query, Quaternion rotation, Vector3 centre, JBoundingBox box, Span<Collider> results,
+        int layerMask, bool hitTriggers, Rigidbody? ignoredBody = null) where T : RigidBodyShape
     {
-        Filter(layerMask, hitTriggers, ignoredBody, null);
-        _candidates.Clear();
-        _jitter.DynamicTree.Query(_candidates, box);
+        scratch.Filter(layerMask, hitTriggers, ignoredBody, null);
+        var candidates = scratch.Candidates;
+        candidates.Clear();
+        _jitter.DynamicTree.Query(candidates, box);
         var count = 0;
         JQuaternion q = rotation;
         JVector c = centre;
-        for (var i = 0; i < _candidates.Count && count < results.Length; i++)
+        for (var i = 0; i < candidates.Count && count < results.Length; i++)
         {
-            if (_candidates[i] is not ColliderShape shape || !Accepts(shape))
+            if (candidates[i] is not ColliderShape shape || !scratch.Accepts(shape))
                 continue;
             ref var data = ref shape.RigidBody.Data;
             if (NarrowPhase.Overlap(query, shape, q, data.Orientation, c, data.Position))
                 results[count++] = shape.Collider;
         }
-        _candidates.Clear();
+        candidates.Clear();
         return count;
     }
 
-    private void Filter(int layerMask, bool hitTriggers, Rigidbody? ignoredBody, Collider? ignoredCollider)
-    {
-        _mask = layerMask;
-        _hitTriggers = hitTriggers;
-        _ignoredBody = ignoredBody;
-        _ignoredCollider = ignoredCollider;
-    }
-
-    private bool Accepts(IDynamicTreeProxy proxy) =>
-        proxy is ColliderShape shape && (_mask & (1 << shape.Layer)) != 0 && (_hitTriggers || !shape.IsTrigger) &&
-        (_ignoredBody is null || shape.Body != _ignoredBody) && shape.Collider != _ignoredCollider;
+    private void Filter(int layerMask, bool hitTriggers, Rigidbody? ignoredBody, Collider? ignoredCollider) =>
+        _main.Filter(layerMask, hitTriggers, ignoredBody, ignoredCollider);
 
     private static bool Direction(Vector3 direction, out Vector3 unit)
     {

@@ -26,9 +26,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private readonly List<ColliderShape> _triggers = new();
     private readonly Dictionary<ulong, ColliderShape> _shapes = new();
     private readonly Dictionary<(ulong, ulong), ContactPair> _contacts = new();
-    private readonly Dictionary<(ulong, ulong), ContactPair> _overlaps = new();
+    private readonly Dictionary<(ulong, ulong), OverlapPair> _overlaps = new();
     private readonly List<(ulong, ulong)> _gone = new();
     private readonly List<ContactEvent> _events = new();
+    private readonly List<OverlapEvent> _overlapEvents = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly Collision _collision = new();
     private long _step;
@@ -37,6 +38,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     {
         _world = world;
         _jitter.BroadPhaseFilter = this;
+        // A trigger never makes a contact, and its overlaps are found by its own search after the step: keeping its
+        // pairs out of the tree's list spares the broad phase a crowd's worth of pairs it would only throw away.
+        var pairs = _jitter.DynamicTree.Filter;
+        _jitter.DynamicTree.Filter = (a, b) => pairs(a, b) && a is not ColliderShape { IsTrigger: true } && b is not ColliderShape { IsTrigger: true };
         InitQueries();
     }
 
@@ -63,6 +68,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
 
     /// <summary>How many bodies are awake.</summary>
     public int AwakeBodyCount => _jitter.RawData.ActiveRigidBodies.Length;
+
+    /// <summary>How many bodies the simulation holds, the static ones of lone colliders included.</summary>
+    public int BodyCount => _jitter.RigidBodies.Count;
+
+    /// <summary>How many colliders are in the simulation.</summary>
+    public int ColliderCount => _shapes.Count;
 
     void IWorldSystem.PhysicsStep(float deltaTime) => Step(deltaTime);
 
@@ -168,7 +179,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     {
         if (collider.Shape is not { } shape)
             return;
-        End(_overlaps, collider, ContactEvent.Kind.TriggerExit);
+        EndOverlaps(collider);
         End(_contacts, collider, ContactEvent.Kind.CollisionExit);
         if (collider.Shape != shape)
             return; // an exit callback already took it out
@@ -207,6 +218,23 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         _gone.Clear();
         if (_events.Count > start)
             Dispatch(start);
+    }
+
+    /// <summary>Ends every overlap with the collider at once, and tells both sides.</summary>
+    private void EndOverlaps(Collider collider)
+    {
+        var start = _overlapEvents.Count;
+        foreach (var (key, pair) in _overlaps)
+            if (pair.Involves(collider))
+            {
+                _gone.Add(key);
+                _overlapEvents.Add(new OverlapEvent(OverlapEvent.Kind.Exit, pair.A, pair.B));
+            }
+        foreach (var key in _gone)
+            _overlaps.Remove(key);
+        _gone.Clear();
+        if (_overlapEvents.Count > start)
+            DispatchOverlaps(start);
     }
 
     /// <summary>This step's contacts against the last step's: new ones enter, lasting ones stay, missing ones exit.</summary>
@@ -271,15 +299,25 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
                 pair.A = trigger;
                 pair.B = other;
                 pair.Seen = _step;
-                _events.Add(new ContactEvent(existed ? ContactEvent.Kind.TriggerStay : ContactEvent.Kind.TriggerEnter, pair));
+                _overlapEvents.Add(new OverlapEvent(existed ? OverlapEvent.Kind.Stay : OverlapEvent.Kind.Enter, trigger, other));
             }
         }
         _candidates.Clear();
-        Sweep(_overlaps, ContactEvent.Kind.TriggerExit);
+        foreach (var (key, pair) in _overlaps)
+            if (pair.Seen != _step)
+            {
+                _gone.Add(key);
+                _overlapEvents.Add(new OverlapEvent(OverlapEvent.Kind.Exit, pair.A, pair.B));
+            }
+        foreach (var key in _gone)
+            _overlaps.Remove(key);
+        _gone.Clear();
     }
 
     private static bool Overlaps(ColliderShape a, ColliderShape b)
     {
+        if (RoundOverlap.TryTest(a, b, out var round))
+            return round;
         ref var da = ref a.RigidBody.Data;
         ref var db = ref b.RigidBody.Data;
         return NarrowPhase.Overlap(a, b, da.Orientation, db.Orientation, da.Position, db.Position);
@@ -301,34 +339,47 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         _gone.Clear();
     }
 
-    private void Dispatch(int start = 0)
+    /// <summary>The step's contact changes go out first, then its overlap changes.</summary>
+    private void Dispatch()
+    {
+        Dispatch(0);
+        DispatchOverlaps(0);
+    }
+
+    private void Dispatch(int start)
     {
         // Callbacks may add events of their own (a collider switched off ends its pairs); those go out too, in turn.
         for (var i = start; i < _events.Count; i++)
         {
             var e = _events[i];
-            var trigger = e.What is ContactEvent.Kind.TriggerEnter or ContactEvent.Kind.TriggerStay or ContactEvent.Kind.TriggerExit;
-            var exit = e.What is ContactEvent.Kind.TriggerExit or ContactEvent.Kind.CollisionExit;
             // A pair whose collider left since the event was queued has already said its exit.
-            if (!exit && (e.Pair.A.Collider.Shape != e.Pair.A || e.Pair.B.Collider.Shape != e.Pair.B))
+            if (e.What != ContactEvent.Kind.CollisionExit && (e.Pair.A.Collider.Shape != e.Pair.A || e.Pair.B.Collider.Shape != e.Pair.B))
                 continue;
-            if (trigger)
-            {
-                Tell(e.Pair.A.Collider, e.Pair.B.Collider, e.What);
-                Tell(e.Pair.B.Collider, e.Pair.A.Collider, e.What);
-            }
-            else
-            {
-                Tell(e.Pair, firstSide: true, e.What);
-                Tell(e.Pair, firstSide: false, e.What);
-            }
+            Tell(e.Pair, firstSide: true, e.What);
+            Tell(e.Pair, firstSide: false, e.What);
         }
         _events.RemoveRange(start, _events.Count - start);
     }
 
-    private static void Tell(Collider self, Collider other, ContactEvent.Kind what)
+    private void DispatchOverlaps(int start)
     {
-        if (self.IsDestroyed && what != ContactEvent.Kind.TriggerExit)
+        for (var i = start; i < _overlapEvents.Count; i++)
+        {
+            var e = _overlapEvents[i];
+            if (e.What != OverlapEvent.Kind.Exit && (e.A.Collider.Shape != e.A || e.B.Collider.Shape != e.B))
+                continue;
+            Tell(e.A.Collider, e.B.Collider, e.What);
+            Tell(e.B.Collider, e.A.Collider, e.What);
+        }
+        _overlapEvents.RemoveRange(start, _overlapEvents.Count - start);
+    }
+
+    private static void Tell(Collider self, Collider other, OverlapEvent.Kind what)
+    {
+        if (self.IsDestroyed && what != OverlapEvent.Kind.Exit)
+            return;
+        // Calling the empty default is all the others would do.
+        if (what == OverlapEvent.Kind.Stay && !self.TriggerStayHeard)
             return;
         var handlers = self.TriggerHandlers;
         for (var i = 0; i < handlers.Count; i++)
@@ -340,8 +391,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             {
                 switch (what)
                 {
-                    case ContactEvent.Kind.TriggerEnter: h.OnTriggerEnter(other); break;
-                    case ContactEvent.Kind.TriggerStay: h.OnTriggerStay(other); break;
+                    case OverlapEvent.Kind.Enter: h.OnTriggerEnter(other); break;
+                    case OverlapEvent.Kind.Stay: h.OnTriggerStay(other); break;
                     default: h.OnTriggerExit(other); break;
                 }
             }
@@ -356,7 +407,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     {
         var self = firstSide ? pair.A.Collider : pair.B.Collider;
         var handlers = self.CollisionHandlers;
-        if (handlers.Count == 0)
+        if (handlers.Count == 0 || (what == ContactEvent.Kind.CollisionStay && !self.CollisionStayHeard))
             return;
         _collision.Set(pair, firstSide);
         for (var i = 0; i < handlers.Count; i++)

@@ -3,11 +3,13 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>One mesh to draw this frame: its renderer, where it stands, and how far along the view it lies.</summary>
-public readonly struct DrawItem(MeshRenderer renderer, in Matrix4x4 localToWorld, in Bounds worldBounds, float depth)
+/// <param name="renderer">The renderer whose material, shader values and shadow switches apply.</param>
+/// <param name="partsAt">For a merged figure, where its parts' matrices start in the list's palette; else -1.</param>
+public readonly struct DrawItem(MeshRenderer renderer, Mesh mesh, in Matrix4x4 localToWorld, in Bounds worldBounds, float depth, int partsAt = -1)
 {
     public MeshRenderer Renderer { get; } = renderer;
 
-    public Mesh Mesh => Renderer.Mesh;
+    public Mesh Mesh { get; } = mesh;
 
     public Material Material => Renderer.Material;
 
@@ -18,4 +20,9 @@ public readonly struct DrawItem(MeshRenderer renderer, in Matrix4x4 localToWorld
 
     /// <summary>Distance of its centre along the camera's forward axis, for sorting.</summary>
     public float Depth { get; } = depth;
+
+    /// <summary>Where a merged figure's part matrices start in <see cref="RenderList.Palette"/>; -1 for a plain mesh.</summary>
+    public int PartsAt { get; } = partsAt;
+
+    public bool HasParts => PartsAt >= 0;
 }

@@ -12,7 +12,16 @@ public sealed class Mesh
     /// <summary>The most vertices one mesh may have, so that 16-bit indices reach them all.</summary>
     public const int MaxVertices = ushort.MaxValue + 1;
 
+    /// <summary>The most parts one merged mesh may have; the renderer keeps a matrix for each.</summary>
+    public const int MaxParts = 16;
+
     public Mesh(Vector3[] positions, Vector3[] normals, Color[] colors, ushort[] indices, string name = "Mesh")
+        : this(positions, normals, colors, indices, parts: null, name)
+    {
+    }
+
+    /// <param name="parts">For a mesh merged from the parts of a figure, the part each vertex belongs to and moves with; else null.</param>
+    public Mesh(Vector3[] positions, Vector3[] normals, Color[] colors, ushort[] indices, byte[]? parts, string name = "Mesh")
     {
         if (normals.Length != positions.Length || colors.Length != positions.Length)
             throw new ArgumentException($"Mesh '{name}' has {positions.Length} positions, {normals.Length} normals and {colors.Length} colours");
@@ -24,7 +33,11 @@ public sealed class Mesh
             if (index >= positions.Length)
                 throw new ArgumentException($"Mesh '{name}' refers to vertex {index} of {positions.Length}");
 
+        if (parts is not null)
+            _partBounds = MeasureParts(positions, parts, name);
+
         Name = name;
+        Parts = parts;
         Positions = positions;
         Normals = normals;
         Colors = colors;
@@ -45,11 +58,38 @@ public sealed class Mesh
 
     public ushort[] Indices { get; }
 
+    /// <summary>Whole bounds; for a merged mesh, of every part at its own joint, which means little.</summary>
     public Bounds Bounds { get; }
+
+    /// <summary>The part of each vertex, for a merged mesh; null for an ordinary one.</summary>
+    public byte[]? Parts { get; }
+
+    /// <summary>Each part's box about its own joint, for a merged mesh; empty for an ordinary one.</summary>
+    public ReadOnlySpan<Bounds> PartBounds => _partBounds;
+
+    private readonly Bounds[]? _partBounds;
+
+    public int PartCount => _partBounds?.Length ?? 0;
 
     public int VertexCount => Positions.Length;
 
     public int TriangleCount => Indices.Length / 3;
+
+    private static Bounds[] MeasureParts(Vector3[] positions, byte[] parts, string name)
+    {
+        if (parts.Length != positions.Length)
+            throw new ArgumentException($"Mesh '{name}' has {positions.Length} positions and {parts.Length} part numbers");
+        var count = 0;
+        foreach (var part in parts)
+            count = Math.Max(count, part + 1);
+        if (count > MaxParts)
+            throw new ArgumentException($"Mesh '{name}' has {count} parts, more than {MaxParts}");
+        var bounds = new Bounds[count];
+        Array.Fill(bounds, Bounds.Empty);
+        for (var i = 0; i < positions.Length; i++)
+            bounds[parts[i]] = bounds[parts[i]].Encapsulate(positions[i]);
+        return bounds;
+    }
 
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";
 }

@@ -21,6 +21,12 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
     /// <summary>Set once its mesh has been merged into a batch, which draws it from then on.</summary>
     public bool Batched { get; internal set; }
 
+    /// <summary>The figure's renderer that draws this part's mesh, once merged; this one then only places the part.</summary>
+    public PartsRenderer? MergedInto { get; internal set; }
+
+    /// <summary>Its number among the merged figure's parts.</summary>
+    internal int PartIndex { get; set; }
+
     private MaterialPropertyBlock? _properties;
 
     /// <summary>Whether any per-renderer shader value is set.</summary>

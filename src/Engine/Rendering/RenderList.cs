@@ -14,6 +14,9 @@ public sealed class RenderList
 {
     private const int InitialCapacity = 256;
 
+    // A sun lower than this is taken as this high when sweeping shadows, so that the sweep stays finite.
+    private const float MinimumSunHeight = 0.15f;
+
     // Cached delegates: sorting a span with them allocates nothing, where an IComparer is wrapped anew each call.
     private static readonly Comparison<DrawItem> NearFirst = (a, b) => a.Depth.CompareTo(b.Depth);
     private static readonly Comparison<DrawItem> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
@@ -22,8 +25,10 @@ public sealed class RenderList
     private DrawItem[] _opaque = new DrawItem[InitialCapacity];
     private DrawItem[] _transparent = new DrawItem[InitialCapacity];
     private DrawItem[] _casters = new DrawItem[InitialCapacity];
-    private int _allCount, _opaqueCount, _transparentCount, _casterCount;
+    private Matrix4x4[] _palette = new Matrix4x4[InitialCapacity];
+    private int _allCount, _opaqueCount, _transparentCount, _casterCount, _paletteCount;
     private int _mask;
+    private float _lowest;
     private Vector3 _eye, _forward;
 
     public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
@@ -33,6 +38,9 @@ public sealed class RenderList
     /// <summary>The shadow casters found by the last <see cref="FindCasters"/>.</summary>
     public ReadOnlySpan<DrawItem> Casters => _casters.AsSpan(0, _casterCount);
 
+    /// <summary>The world matrices of merged figures' parts, each figure's run starting at its item's <see cref="DrawItem.PartsAt"/>.</summary>
+    public ReadOnlySpan<Matrix4x4> Palette => _palette.AsSpan(0, _paletteCount);
+
     /// <summary>Every enabled renderer on the camera's layers, before culling.</summary>
     public int Candidates => _allCount;
 
@@ -40,18 +48,20 @@ public sealed class RenderList
     /// <param name="view">The volume to cull against; the camera's own frustum unless the draw distance is shorter.</param>
     public void Build(World world, Camera camera, in Frustum view)
     {
-        _allCount = _opaqueCount = _transparentCount = _casterCount = 0;
+        _allCount = _opaqueCount = _transparentCount = _casterCount = _paletteCount = 0;
+        _lowest = float.PositiveInfinity;
         _mask = camera.CullingMask;
         _eye = camera.Transform.Position;
         _forward = camera.Transform.Forward;
         for (var s = 0; s < World.LiveSceneSlots; s++)
             if (world.LiveScene(s) is { } scene)
                 for (var i = 0; i < scene.Roots.Count; i++)
-                    Walk(scene.Roots[i], Matrix4x4.Identity);
+                    Walk(scene.Roots[i], Matrix4x4.Identity, null, -1);
 
         for (var i = 0; i < _allCount; i++)
         {
             ref readonly var item = ref _all[i];
+            _lowest = MathF.Min(_lowest, item.WorldBounds.Min.Y);
             if (!view.Intersects(item.WorldBounds))
                 continue;
             if (item.Material.Transparent)
@@ -72,32 +82,108 @@ public sealed class RenderList
         for (var i = 0; i < _allCount; i++)
         {
             ref readonly var item = ref _all[i];
-            if (item.Renderer.CastShadows && !item.Material.Transparent && !item.Material.Unlit && lightVolume.Intersects(item.WorldBounds))
+            if (Casts(item) && lightVolume.Intersects(item.WorldBounds))
                 Append(ref _casters, ref _casterCount, item);
         }
         return Casters;
     }
 
-    private void Walk(SceneObject obj, in Matrix4x4 parent)
+    /// <summary>Picks the casters in a light's volume whose shadow can fall inside <paramref name="view"/>.</summary>
+    /// <remarks>
+    /// A caster's shadow lies within its box swept along the light until the box's top comes down to the lowest
+    /// thing in the list, below which nothing can receive it: a person behind the camera, or a block beyond the
+    /// shadowed reach, shades nothing that is seen, and leaving them out spares the drawing thread their triangles,
+    /// while something high overhead still lays its shadow on the ground in view.
+    /// </remarks>
+    /// <param name="toLight">The direction the light travels in; pointing down.</param>
+    public ReadOnlySpan<DrawItem> FindCasters(in Frustum lightVolume, in Frustum view, Vector3 toLight)
+    {
+        _casterCount = 0;
+        var drop = MathF.Max(-toLight.Y, MinimumSunHeight);
+        for (var i = 0; i < _allCount; i++)
+        {
+            ref readonly var item = ref _all[i];
+            if (!Casts(item) || !lightVolume.Intersects(item.WorldBounds))
+                continue;
+            var bounds = item.WorldBounds;
+            var shift = toLight * (MathF.Max(bounds.Max.Y - _lowest, 0f) / drop);
+            if (view.Intersects(bounds.Encapsulate(new Bounds(bounds.Min + shift, bounds.Max + shift))))
+                Append(ref _casters, ref _casterCount, item);
+        }
+        return Casters;
+    }
+
+    private static bool Casts(in DrawItem item) => item.Renderer.CastShadows && !item.Material.Transparent && !item.Material.Unlit;
+
+    /// <param name="figure">The merged figure being walked, whose parts put their matrices in the palette from <paramref name="partsAt"/>.</param>
+    private void Walk(SceneObject obj, in Matrix4x4 parent, PartsRenderer? figure, int partsAt)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed)
             return;
         var t = obj.Transform;
         var world = DrawPose(obj, parent);
-        if (Layers.Contains(_mask, obj.Layer))
+        var seen = Layers.Contains(_mask, obj.Layer);
+        var figureItem = -1;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            var components = obj.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is MeshRenderer { Enabled: true, Batched: false, IsDestroyed: false } renderer)
+            if (components[i] is MeshRenderer { Enabled: true, Batched: false, IsDestroyed: false } renderer)
+            {
+                if (renderer.MergedInto is { } into)
                 {
-                    var bounds = renderer.Mesh.Bounds.Transformed(world);
-                    var depth = Vector3.Dot(bounds.Center - _eye, _forward);
-                    Append(ref _all, ref _allCount, new DrawItem(renderer, world, bounds, depth));
+                    // A merged part only places itself; its figure's own layer says whether it is seen.
+                    if (into == figure)
+                        _palette[partsAt + renderer.PartIndex] = world;
+                    continue;
                 }
+                if (!seen)
+                    continue;
+                var bounds = renderer.Mesh.Bounds.Transformed(world);
+                var depth = Vector3.Dot(bounds.Center - _eye, _forward);
+                Append(ref _all, ref _allCount, new DrawItem(renderer, renderer.Mesh, world, bounds, depth));
+            }
+            else if (components[i] is PartsRenderer { Enabled: true, IsDestroyed: false } parts && seen && figure is null)
+            {
+                figure = parts;
+                partsAt = ReserveParts(parts.Mesh.PartCount);
+                figureItem = _allCount;
+                Append(ref _all, ref _allCount, new DrawItem(parts.First, parts.Mesh, world, default, 0, partsAt));
+            }
         }
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(children[i].Owner, world);
+            Walk(children[i].Owner, world, figure, partsAt);
+        if (figureItem >= 0)
+            PlaceFigure(figureItem);
+    }
+
+    /// <summary>Room in the palette for a figure's parts, zeroed so that a part not walked draws nothing.</summary>
+    private int ReserveParts(int count)
+    {
+        if (_paletteCount + count > _palette.Length)
+            Array.Resize(ref _palette, Math.Max(_palette.Length * 2, _paletteCount + count));
+        var at = _paletteCount;
+        _palette.AsSpan(at, count).Clear();
+        _paletteCount += count;
+        return at;
+    }
+
+    /// <summary>Once its parts are placed, bounds a figure by the boxes of the parts that are drawn.</summary>
+    private void PlaceFigure(int index)
+    {
+        ref readonly var item = ref _all[index];
+        var partBounds = item.Mesh.PartBounds;
+        var bounds = Bounds.Empty;
+        for (var p = 0; p < partBounds.Length; p++)
+        {
+            ref readonly var m = ref _palette[item.PartsAt + p];
+            if (m.M44 != 0f)
+                bounds = bounds.Encapsulate(partBounds[p].Transformed(m));
+        }
+        if (bounds.IsEmpty)
+            bounds = new Bounds(item.LocalToWorld.Translation, item.LocalToWorld.Translation);
+        var depth = Vector3.Dot(bounds.Center - _eye, _forward);
+        _all[index] = new DrawItem(item.Renderer, item.Mesh, item.LocalToWorld, bounds, depth, item.PartsAt);
     }
 
     /// <summary>Where an object is drawn: its transform, or for a moving body the pose between its last two steps.</summary>

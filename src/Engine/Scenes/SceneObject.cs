@@ -33,6 +33,16 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>On a root: how often a component or a child has been added anywhere below it, so that what a
+    /// search once found in the hierarchy can be trusted until this moves.</summary>
+    internal int Additions { get; private set; }
+
+    /// <summary>On a root, for the interface's input: the <see cref="Additions"/> at its last look, and whether it
+    /// found anything pointers or keys can reach.</summary>
+    internal int InputScannedAt { get; set; } = -1;
+
+    internal bool InputReachable { get; set; }
+
     /// <summary>Physics and camera layer, 0 to 31; see <see cref="Layers"/>.</summary>
     public int Layer
     {
@@ -141,6 +151,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} is already on '{component.Owner.Name}'");
         component.Attach(this);
         _components.Add(component);
+        Root.Additions++;
         World?.Lifecycle.Refresh(component);
         return component;
     }
@@ -269,6 +280,8 @@ public sealed class SceneObject
     /// <summary>Only roots remember their scene; a child belongs to its root's.</summary>
     internal void OnParentChanged(Scene? formerScene)
     {
+        // Its new root gains what it carries; as a root of its own it may carry what it gained while a child.
+        Root.Additions++;
         if (Transform.Parent is null)
         {
             _scene = formerScene;

@@ -8,12 +8,14 @@ namespace Yorp.Content.Cars;
 /// <summary>Puts a city's cars in place: a spawn point at each kerbside spot, red and green in turn, and the cars that stand there by hand.</summary>
 public static class CarPlacement
 {
-    /// <summary>The spawn points along the kerbs; the marked car of the wrecking quest comes with its quest.</summary>
+    /// <summary>The spawn points along the kerbs and the cars parked round the plaza; the marked car of the wrecking quest comes with its quest.</summary>
     public static void Build(CityPlan plan)
     {
         var spawns = new SceneObject("CarSpawns");
         for (var i = 0; i < plan.CarSpawns.Count; i++)
             SpawnPoint(plan.CarSpawns[i], i % 2 == 0 ? DSPropsID.CarRed : DSPropsID.CarGreen, spawns.Transform);
+        for (var i = 0; i < plan.ParkedCars.Count; i++)
+            HandPlaced(plan.ParkedCars[i], red: i % 2 == 1);
     }
 
     public static SceneObject SpawnPoint(Spot spot, DSPropsID kind, Transform? parent = null)

@@ -48,7 +48,10 @@ public sealed class CityPlan
         Pavements = [.. blocks.Select(b => b.Site.Pavement), EdgePavement()];
         Paths = [.. plaza.Feature.Paths(plaza.Site), .. park.Feature.Paths(park.Site)];
         Quests = MakeQuests();
-        CarSpawns = [.. Streets.SelectMany(s => s.KerbSpots()).Where(FreeForCars)];
+        var plazaCentre = plaza.Site.Centre;
+        // Nearest the plaza first: the spawner fills free points in this order, so new cars stand where the player starts.
+        CarSpawns = [.. Streets.SelectMany(s => s.KerbSpots()).Where(FreeForCars).OrderBy(s => Vector3.Distance(s.Position, plazaCentre))];
+        ParkedCars = [.. Streets.Where(s => Borders(s, plazaCentre)).SelectMany(s => ParkedAlong(s, plazaCentre)).Where(FreeForCars)];
     }
 
     /// <summary>The city of the first level.</summary>
@@ -97,6 +100,9 @@ public sealed class CityPlan
 
     /// <summary>Kerbside places for cars to appear, clear of the quest places.</summary>
     public IReadOnlyList<Spot> CarSpawns { get; }
+
+    /// <summary>Cars that stand from the start on the plaza's side of the streets round it, between the spawn points.</summary>
+    public IReadOnlyList<Spot> ParkedCars { get; }
 
     public QuestPlaces Quests { get; }
 
@@ -151,7 +157,7 @@ public sealed class CityPlan
         var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal)).Select(r => r.Clear).ToArray();
         var catchRoof = Roof(Level1City.CatchRoof);
         var street = Streets.First(s => s.From == new Vector3(StreetLine(3), 0, StreetLine(3)) && s.To.Z == s.From.Z);
-        var car = street.KerbSpot(0.3f, right: false);
+        var car = street.KerbSpot(0.72f, right: false);
         return new QuestPlaces(TowerFace, move, borders, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
     }
 
@@ -169,6 +175,22 @@ public sealed class CityPlan
             new(slab.MinX, 0, slab.MinZ), new(east, 0, slab.MinZ), new(east, 0, north),
             new(west, 0, north), new(west, 0, slab.MaxZ), new(slab.MinX, 0, slab.MaxZ),
         ];
+    }
+
+    /// <summary>Where along a street the parked cars stand: clear of the crossings and of the spawn points' places.</summary>
+    private static readonly float[] ParkedAt = [0.25f, 0.75f];
+
+    private static bool Borders(Street street, Vector3 centre) =>
+        Vector3.Distance((street.From + street.To) / 2, centre with { Y = 0 }) < Pitch / 2 + 1f;
+
+    private static IEnumerable<Spot> ParkedAlong(Street street, Vector3 centre)
+    {
+        foreach (var along in ParkedAt)
+        {
+            var right = street.KerbSpot(along, right: true);
+            var left = street.KerbSpot(along, right: false);
+            yield return Vector3.Distance(right.Position, centre) < Vector3.Distance(left.Position, centre) ? right : left;
+        }
     }
 
     private bool FreeForCars(Spot spot) =>

@@ -6,11 +6,12 @@ using Engine.UI.Icons;
 using Yorp.Content.Windows;
 using Yorp.Game;
 using Yorp.Game.Services.LegalCheats;
+using Yorp.Game.Services.Pedestrian;
 using Zarvo.Utils;
 
 namespace Yorp.Content.Developer;
 
-/// <summary>The developers' panel at the left edge, under the pause button: the frame rate, the wanted cheats and a level reload.</summary>
+/// <summary>The developers' panel at the left edge, under the pause button: the frame rate, the wanted and crowd cheats, the test keys and a level reload.</summary>
 /// <remarks>
 /// The cheat settings name this template, and the level start makes it in developers' mode only. It carries its own
 /// canvas, laid out as the UI root's is, because it is a root of its own above the controls. Its captions are not
@@ -44,8 +45,9 @@ public static class DeveloperOverlay
         // The pause button's centre is 70 units in from the corner and it is 88 across; the panel starts below it.
         var panel = Ui.Box("Panel", safe.Transform, new Vector2(0f, 1f), new Vector2(Width, height), new Vector2(26 + Width / 2, -134 - height / 2));
         panel.Fill(Palette.Panel with { W = 0.8f }, 20);
-        var cheats = panel.Add(new WantedCheats());
+        var cheats = panel.Add(new WantedCheats(new CrowdCheats()));
         panel.Add(new PlayerTestKeys());
+        panel.Add(new TestInputForPedestrian());
 
         var fps = Line(panel, "Fps", 0);
         fps.Add(new Label { Size = 24, Bold = true, Color = Palette.SoftText, WordWrap = false });

@@ -2,10 +2,12 @@ using System.Numerics;
 using Engine.Resources;
 using Engine.Scenes;
 using Yorp.Content.City;
+using Yorp.Content.Quests;
+using Yorp.Game.Interactive;
 
 namespace Yorp.Content.GrabItems;
 
-/// <summary>Puts a city's grab items in place: an air conditioner on every roof spot, and a few units left out on the pavements.</summary>
+/// <summary>Puts a city's grab items in place: an air conditioner on every roof spot, a few units left out on the pavements, and the catch roof's watch over its units.</summary>
 /// <remarks>
 /// The catch tutorial's roof gets large units only, so it reads as the place to start. Elsewhere large and small
 /// alternate and each unit is turned a little differently, so rows of roofs do not look stamped.
@@ -24,14 +26,18 @@ public static class GrabItemPlacement
         var small = catalog.Get(GrabItemTemplates.SmallAirConditioner);
         var parent = new SceneObject("GrabItems").Transform;
         var n = 0;
+        var catchRoof = new List<GrabItem>();
         foreach (var roof in plan.Roofs)
             foreach (var spot in roof.AirConditioners)
             {
-                var template = roof == plan.Quests.CatchRoof || n % 2 == 0 ? large : small;
-                Place(template, spot, n++, parent);
+                var onCatchRoof = roof == plan.Quests.CatchRoof;
+                var unit = Place(onCatchRoof || n % 2 == 0 ? large : small, spot, n++, parent);
+                if (onCatchRoof && unit.Get<GrabItem>() is { } item)
+                    catchRoof.Add(item);
             }
         foreach (var spot in StreetSpots(plan))
             Place(small, spot, n++, parent);
+        CatchRoofContent.Build(parent, plan, catchRoof);
     }
 
     /// <summary>One spot on each of a few block rings, clear of the quest places.</summary>
@@ -41,10 +47,10 @@ public static class GrabItemPlacement
             .Where(p => p != default && !plan.Quests.MoveZone.Inset(-3f).Contains(p) && Vector3.Distance(p, plan.Quests.MarkedCar.Position) > 8f)
             .Take(StreetUnits);
 
-    private static void Place(SceneObject template, Vector3 spot, int index, Transform parent)
+    private static SceneObject Place(SceneObject template, Vector3 spot, int index, Transform parent)
     {
         // A golden-angle turn per unit: every unit differs from its neighbours, none by a telling pattern.
         var yaw = index * 2.39996f;
-        Engine.World.Current!.Instantiate(template, parent, spot + new Vector3(0, 0.02f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+        return Engine.World.Current!.Instantiate(template, parent, spot + new Vector3(0, 0.02f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
     }
 }

@@ -26,10 +26,12 @@ public static class GrabItemTemplates
 
     private static readonly Material Casing = Material.Opaque("AirConditioner", Color.White);
     private static readonly Material BeadGlow = new("CatchArcBead", Color.Hex(0xE7B8FF)) { Unlit = true, Emission = Color.Hex(0xB56CFF) };
-    private static readonly Mesh Bead = new MeshBuilder().Sphere(0.06f, 4, 8, Color.White).Build("CatchArcBead");
+    private static readonly Mesh Bead = new MeshBuilder().Sphere(0.08f, 4, 8, Color.White).Build("CatchArcBead");
     private static readonly EffectDefinition Blast = EffectRecipes.Explosion();
     private static readonly EffectDefinition Flames = EffectRecipes.Fire();
     private static readonly EffectDefinition Glint = EffectRecipes.Sparkle();
+    /// <summary>From the player's hold point, out in front of the chest, back to the mouth: where the string leaves the animal.</summary>
+    private static readonly Vector3 ArcFromMouth = new(0, 0.15f, -0.85f);
     private static readonly Lazy<Mesh> LargeMesh = new(() => AirConditionerMesh.Build(AirConditionerShape.Large));
     private static readonly Lazy<Mesh> SmallMesh = new(() => AirConditionerMesh.Build(AirConditionerShape.Small));
 
@@ -88,7 +90,7 @@ public static class GrabItemTemplates
     {
         var start = new SceneObject("StartPoint", arc.Transform);
         var end = new SceneObject("EndPoint", arc.Transform);
-        arc.Add(new CatchArcVFX(start.Transform, end.Transform, Bead, BeadGlow));
+        arc.Add(new CatchArcVFX(start.Transform, end.Transform, Bead, BeadGlow, startOffset: ArcFromMouth));
     }
 
     private static void Add(NamedCatalog<SceneObject> catalog, string name, Action<SceneObject> build)

@@ -8,7 +8,7 @@ namespace Yorp.Content.People;
 /// <summary>A pedestrian as a template: a hierarchy of named parts, one mesh each, dressed and sized by a style.</summary>
 /// <remarks>
 /// The parts stand in their rest pose, upright with the arms hanging, which is what a clip that leaves a part alone
-/// leaves it in. The template carries no behaviour; the game adds the animator, with the shared controller, and
+/// leaves it in. The parts are drawn together, as one merged mesh. The template carries no behaviour; the game adds the animator, with the shared controller, and
 /// the collider to its copies.
 /// </remarks>
 public static class PersonModel
@@ -39,6 +39,8 @@ public static class PersonModel
             var shin = Part("Shin" + side, leg, Knee, PersonMeshes.Shin(style));
             Part("Foot" + side, shin, Ankle, PersonMeshes.Foot(style));
         }
+        // One draw for the whole person instead of one per part: a crowd is drawn as many times as it has people.
+        PartsRenderer.Merge(root);
     }
 
     private static SceneObject Part(string name, SceneObject parent, Vector3 at, Mesh mesh)

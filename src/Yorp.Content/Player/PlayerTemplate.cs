@@ -7,7 +7,9 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scenes;
+using Quarn.PedestrianSystem;
 using Yorp.Content.Animal;
+using Yorp.Game.PedestrianReaction;
 using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.Skills.Shots;
 
@@ -29,8 +31,14 @@ public static class PlayerTemplate
 
     public static SceneObject Build() => SceneObject.Template(Name, Assemble);
 
+    /// <summary>How near a person must come to strike: the zone is a ball round the body, a long arm's reach past it.</summary>
+    private const float AttackReach = 1.4f;
+    private static readonly Vector3 AttackCentre = new(0, 0.6f, 0);
+
     private static void Assemble(SceneObject root)
     {
+        // People tell the player from other things by its layer, so every part of it, the body the controller adds included, is on it.
+        root.Layer = PedestrianLayers.Player;
         var animal = root.Add(new AnimalController());
         var hold = new SceneObject("CatchRoot", root.Transform);
         hold.Transform.LocalPosition = CatchHold;
@@ -42,6 +50,8 @@ public static class PlayerTemplate
         // What marker zones answer to: a small trigger at the chest, so brushing a zone's edge does not count.
         var spine = new SceneObject("Spine", root.Transform) { Transform = { LocalPosition = new Vector3(0, 0.8f, 0) } };
         spine.Add(new Yorp.Game.Services.TriggerProvider.Tags(Yorp.Game.Services.TriggerProvider.TagsId.PlayerSpine, spine.Add(new SphereCollider(0.35f) { IsTrigger = true })));
+        var attackZone = new SceneObject("AttackZone", root.Transform) { Tag = AttackPlayerBehavior.AttackZoneTag, Transform = { LocalPosition = AttackCentre } };
+        attackZone.Add(new SphereCollider(AttackReach) { IsTrigger = true });
         root.Add(new AnimalEventListener());
         var voice = root.Add(new AudioSource(output: AudioMixer.Default.SoundFx));
         root.Add(new ShotLauncher(new AssetRef<SceneObject>(ShotTemplates.SpitBlob), new AssetRef<SceneObject>(ShotTemplates.DungLump), voice));
@@ -53,6 +63,16 @@ public static class PlayerTemplate
 
         var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
         rig.Add(new Camera());
-        rig.Add(new OrbitCamera(animal, ~(1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer)));
+        // The camera passes through the unseen walls and the player's own colliders.
+        rig.Add(new OrbitCamera(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player))));
+
+        OnPlayerLayer(root);
+    }
+
+    private static void OnPlayerLayer(SceneObject part)
+    {
+        part.Layer = PedestrianLayers.Player;
+        foreach (var child in part.Transform.Children)
+            OnPlayerLayer(child.Owner);
     }
 }

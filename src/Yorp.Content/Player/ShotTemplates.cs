@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scenes;
+using Quarn.PedestrianSystem;
 using Yorp.Game.Interactive;
 using Yorp.Game.Services.Skills.Shots;
 
@@ -16,6 +17,10 @@ public static class ShotTemplates
     public const string DungLump = "DungLump";
     public const string SpitSplat = "SpitSplat";
     public const string DungSplat = "DungSplat";
+    public const string ShotSplash = "ShotSplash";
+
+    /// <summary>How far round the point of a hit the splash reaches people.</summary>
+    private const float SplashRadius = 0.8f;
 
     private const float SpitRadius = 0.12f;
     private const float DungRadius = 0.16f;
@@ -38,20 +43,30 @@ public static class ShotTemplates
         SceneObject.Template(DungLump, o => Shot(o, DungRadius, DungBall.Value, DungSplat)),
         SceneObject.Template(SpitSplat, o => Splat(o, SpitPuddle.Value, Spit)),
         SceneObject.Template(DungSplat, o => Splat(o, DungPuddle.Value, Dung)),
+        SceneObject.Template(ShotSplash, Splash),
     ];
 
     /// <summary>A ball that flies by itself; its trigger sphere is what a damage component on the shot listens to.</summary>
+    /// <remarks>The ball is a hit effect in flight, as its splash is where it lands: a person it passes takes offence.</remarks>
     private static void Shot(SceneObject o, float radius, Mesh mesh, string splat)
     {
+        o.Layer = PedestrianLayers.HitEffect;
         o.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
         o.Add(new SphereCollider(radius) { IsTrigger = true });
         o.Add(new MeshRenderer(mesh, Goo) { CastShadows = false });
-        o.Add(new ShotProjectile(new AssetRef<SceneObject>(splat), radius));
+        o.Add(new ShotProjectile(new AssetRef<SceneObject>(splat), radius, new AssetRef<SceneObject>(ShotSplash)));
         o.Add(new Damager(HitDamage));
     }
 
     /// <summary>A third of a car's health: three hits wreck it.</summary>
     private const float HitDamage = 10f;
+
+    private static void Splash(SceneObject o)
+    {
+        o.Layer = PedestrianLayers.HitEffect;
+        o.Add(new SphereCollider(SplashRadius) { IsTrigger = true });
+        o.Add(new HitEffect());
+    }
 
     /// <summary>The puddle, and the burst of droplets thrown up in its colour when it lands.</summary>
     private static void Splat(SceneObject o, Mesh mesh, Color color)

@@ -31,16 +31,16 @@ internal static class SettingsWindowLayout
         var music = Ui.Slider(Ui.Box("Slider", musicRow.Transform, new Vector2(1f, 0.5f), new Vector2(300, 56), new Vector2(-170, 0)));
         var effects = Ui.Slider(Ui.Box("Slider", effectsRow.Transform, new Vector2(1f, 0.5f), new Vector2(300, 56), new Vector2(-170, 0)));
 
-        SettingWindow? settings = null;
+        // The window wires the links itself while enabled: a listener here as well would open each link twice a click.
         var telegram = Ui.Button(Ui.Box("Telegram", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 68), new Vector2(-140, 176)),
-            Palette.Calm, () => settings?.OpenTelegram(), "SettingsTelegram", textSize: 28);
+            Palette.Calm, null, "SettingsTelegram", textSize: 28);
         var discord = Ui.Button(Ui.Box("Discord", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 68), new Vector2(140, 176)),
-            Palette.Calm, () => settings?.OpenDiscord(), "SettingsDiscord", textSize: 28);
+            Palette.Calm, null, "SettingsDiscord", textSize: 28);
         var resume = Ui.Button(Ui.Box("Resume", card.Transform, new Vector2(0.5f, 0f), new Vector2(320, 76), new Vector2(0, 62)),
             Palette.Accent, null, "SettingsResume", MenuIcons.Play, textSize: 32, key: Key.Escape);
         var close = Ui.Button(Ui.Box("Close", card.Transform, new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-46, -46)),
             Palette.AccentDeep, null, icon: MenuIcons.Close);
-        settings = root.Add(new SettingWindow(name, telegram, discord, resume, music, effects));
+        var settings = root.Add(new SettingWindow(name, telegram, discord, resume, music, effects));
         // The cross closes as the resume button does; the window wires resume itself and drops it when disabled.
         close.Click.AddPersistentListener(() => settings.CloseSetting());
     }

@@ -12,6 +12,12 @@ namespace Yorp.Game.AssistantVFX;
 /// vanished holder leaves the end where it last was, and the next catch takes the arc up again. A missing holder
 /// puts its end at the world's origin. The beads hang from a root object of their own and are placed where the
 /// bodies are drawn, between their last two steps, so the string never trails its ends at high frame rates.
+/// <para>
+/// The spring pulls the grabbed point onto the hold point, so a string between the two alone would shrink to a knot
+/// on the item whenever it hangs still. The string may leave its start holder from a point set back from it, in the
+/// holder's own axes (the animal's mouth, for a hold point out in front), so that it always shows from the animal
+/// to what it holds; the start point itself stays on the holder.
+/// </para>
 /// </remarks>
 public sealed class CatchArcVFX : Behaviour
 {
@@ -27,14 +33,16 @@ public sealed class CatchArcVFX : Behaviour
     private readonly Mesh _beadMesh;
     private readonly Material _beadMaterial;
     private readonly int _beadCount;
+    private readonly Vector3 _startOffset;
     private readonly List<Transform> _beads = new();
     private SceneObject? _string;
     private Transform? _startHolder;
     private Transform? _endHolder;
     private bool _shown;
 
-    public CatchArcVFX(Transform startPoint, Transform endPoint, Mesh beadMesh, Material beadMaterial, int beadCount = 14)
+    public CatchArcVFX(Transform startPoint, Transform endPoint, Mesh beadMesh, Material beadMaterial, int beadCount = 14, Vector3 startOffset = default)
     {
+        _startOffset = startOffset;
         _startPoint = startPoint;
         _endPoint = endPoint;
         _beadMesh = beadMesh;
@@ -123,6 +131,8 @@ public sealed class CatchArcVFX : Behaviour
     private void Lay()
     {
         var from = Drawn(_startHolder, _startPoint);
+        if (_startHolder is { Owner.IsDestroyed: false } holder)
+            from += holder.TransformDirection(_startOffset);
         var to = Drawn(_endHolder, _endPoint);
         var length = Vector3.Distance(from, to);
         var bow = (from + to) / 2 + new Vector3(0, length * Lift, 0);

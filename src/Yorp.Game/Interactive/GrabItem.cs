@@ -97,8 +97,12 @@ public sealed class GrabItem : MonoZarvo
             _grabLIfe.OnHealthOvered -= DoDestroy;
     }
 
+    /// <summary>Between a grab and its release.</summary>
+    public bool IsHeld { get; private set; }
+
     public void Grabbing(bool value)
     {
+        IsHeld = value;
         if (value)
             OnGrabStart?.Invoke();
         else

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Animation;
 using Engine.Scenes;
 using Quarn.PedestrianSystem;
@@ -14,6 +15,9 @@ public sealed class PursueBehavior : PedestrianBehaviour
     /// <summary>The chase runs, whatever the pedestrian's own pace.</summary>
     private const float ChaseSpeed = 1f;
 
+    /// <summary>The animator flag that lays the raised fist of a chase over the run.</summary>
+    private const string ChaseFlag = "Chase";
+
     private IPlayerSpawnerService? _playerSpawner;
     private IPathFetcher? _pathFetcher;
     private new IWantedService? _wantedService;
@@ -22,13 +26,11 @@ public sealed class PursueBehavior : PedestrianBehaviour
     private bool _allowEnter;
     private readonly Action<List<Vector3>> _pathCalculated;
     private readonly Action _pathChanged;
-    private readonly Action<int, PursuitStages> _onPursuit;
 
     public PursueBehavior()
     {
         _pathCalculated = PathCalculated;
         _pathChanged = PathChanged;
-        _onPursuit = OnPursuit;
         Events.OnDestinationReached += TryNextAnyBeh;
     }
 
@@ -43,7 +45,7 @@ public sealed class PursueBehavior : PedestrianBehaviour
             _pathFetcher.OnPathChanged += _pathChanged;
         }
         if (_wantedService is not null)
-            _wantedService.OnPursuit += _onPursuit;
+            PursuitRouter.Of(_wantedService).Add(this);
         _playerSpawner = GetService<IPlayerSpawnerService>();
     }
 
@@ -56,13 +58,19 @@ public sealed class PursueBehavior : PedestrianBehaviour
         }
         base.OnBecomeActive();
         if (GetTarget() is { } target)
+        {
+            CharacterAnimator.SetBool(ChaseFlag, true);
             _pathFetcher?.Init(target, null);
+        }
         else
+        {
             Stop();
+        }
     }
 
     public override void OnBecameInactive()
     {
+        CharacterAnimator.SetBool(ChaseFlag, false);
         _pathFetcher?.Deinit();
         Stop();
     }
@@ -92,7 +100,7 @@ public sealed class PursueBehavior : PedestrianBehaviour
             _pathFetcher.OnPathChanged -= _pathChanged;
         }
         if (_wantedService is not null)
-            _wantedService.OnPursuit -= _onPursuit;
+            PursuitRouter.Of(_wantedService).Remove(this);
     }
 
     private Transform? GetTarget()
@@ -116,6 +124,42 @@ public sealed class PursueBehavior : PedestrianBehaviour
             return;
         _allowEnter = true;
         Start();
+    }
+
+    /// <summary>Hands each notice of the wanted service to the chases of the pedestrian it names alone.</summary>
+    /// <remarks>The service tells every pedestrian in range each step; a crowd of listeners that each check the
+    /// index would make every notice cost the whole crowd.</remarks>
+    private sealed class PursuitRouter
+    {
+        private static readonly ConditionalWeakTable<IWantedService, PursuitRouter> Routers = new();
+        private readonly Dictionary<int, List<PursueBehavior>> _byPedestrian = new();
+
+        private PursuitRouter(IWantedService service) => service.OnPursuit += Route;
+
+        public static PursuitRouter Of(IWantedService service) => Routers.GetValue(service, static s => new PursuitRouter(s));
+
+        public void Add(PursueBehavior chase)
+        {
+            if (!_byPedestrian.TryGetValue(chase.PedestrianIndex, out var chases))
+                _byPedestrian[chase.PedestrianIndex] = chases = new List<PursueBehavior>(1);
+            chases.Add(chase);
+        }
+
+        public void Remove(PursueBehavior chase)
+        {
+            foreach (var chases in _byPedestrian.Values)
+                if (chases.Remove(chase))
+                    return;
+        }
+
+        private void Route(int pedestrianIndex, PursuitStages stage)
+        {
+            if (!_byPedestrian.TryGetValue(pedestrianIndex, out var chases))
+                return;
+            // By index against the live count, as a listener list would be walked: one may leave while told.
+            for (var i = 0; i < chases.Count; i++)
+                chases[i].OnPursuit(pedestrianIndex, stage);
+        }
     }
 
     private void PathChanged() => _onPathChanged = true;

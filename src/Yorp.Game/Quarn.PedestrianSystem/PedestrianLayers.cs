@@ -1,3 +1,5 @@
+using Engine.Scenes;
+
 namespace Quarn.PedestrianSystem;
 
 /// <summary>The physics layers the simulation reads: who is the player, who is a pedestrian, and the skills' hit effects.</summary>
@@ -8,4 +10,12 @@ public static class PedestrianLayers
 
     /// <summary>The layer of the skills' hit-effect colliders, which make a pedestrian angry.</summary>
     public const int HitEffect = 31;
+
+    /// <summary>Gives the three layers their names, for whatever looks a layer up by name.</summary>
+    public static void Name()
+    {
+        Layers.Name(Player, "Player");
+        Layers.Name(Pedestrian, "Pedestrian");
+        Layers.Name(HitEffect, "HitEffect");
+    }
 }

@@ -50,9 +50,10 @@ public abstract class ProjectBehaviourBase : MonoZarvo
         RegisterService<ICoroutineRunnerService>(new CoroutineRunnerService(this));
 
     protected virtual void RegisterCountryCheckerService() => RegisterService<ICountryCheckerService>(new CountryCheckerService());
-    protected virtual void RegisterDateTimeService() => RegisterService<IDateTimeService>(new DateTimeService());
 
     protected virtual void RegisterEventBusService() => RegisterService<IEventBusService>(new EventBusService());
+
+    protected virtual void RegisterDateTimeService() => RegisterService<IDateTimeService>(new DateTimeService());
 
     protected virtual void RegisterFactoryService() => RegisterService<IFactoryService>(new FactoryService());
 
@@ -60,25 +61,27 @@ public abstract class ProjectBehaviourBase : MonoZarvo
 
     protected virtual void RegisterFirebaseRemoteConfigService() => RealizationError("FirebaseRemoteConfig");
 
+    protected virtual void RegisterLocalizationService() => RegisterService<ILocalizationService>(new LocalizationService());
+
+    protected virtual void RegisterMediationService() => RegisterService<IMediationService>(new MediationService());
+
     protected virtual void RegisterNotificationService() => RegisterService<INotificationService>(new NotificationService());
 
     protected virtual void RegisterLoggerService() => RegisterService<ILoggerService>(new LoggerService());
 
-    protected virtual void RegisterMediationService() => RegisterService<IMediationService>(new MediationService());
+    protected virtual void RegisterNumbersService() => RegisterService<INumbersService>(new NumbersService());
 
     protected virtual void RegisterPreferencesService() => RegisterService<IPreferencesService>(new PreferencesService());
-    protected virtual void RegisterLocalizationService() => RegisterService<ILocalizationService>(new LocalizationService());
 
-    protected virtual void RegisterNumbersService() => RegisterService<INumbersService>(new NumbersService());
+    protected virtual void RegisterQualityService() => RegisterService<IQualityService>(new QualityService());
 
     protected virtual void RegisterRandomService() => RegisterService<IRandomService>(new RandomService());
 
     protected virtual void RegisterSaveLoadService() => RealizationError("SaveLoad");
 
-    protected virtual void RegisterSocialService() => RegisterService<ISocialService>(new SocialService());
-    protected virtual void RegisterQualityService() => RegisterService<IQualityService>(new QualityService());
-
     protected virtual void RegisterSceneLoaderService() => RegisterService<ISceneLoaderService>(new SceneLoaderService());
+
+    protected virtual void RegisterSocialService() => RegisterService<ISocialService>(new SocialService());
 
     protected virtual void RegisterStateMachineService() => RegisterService<IStateMachineService>(new StateMachineService());
 

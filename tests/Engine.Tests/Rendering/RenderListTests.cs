@@ -86,20 +86,100 @@ public class RenderListTests : WorldTest
     }
 
     [Fact]
+    public void Only_casters_whose_shadow_can_reach_the_view_are_drawn_into_the_shadow_map()
+    {
+        var (world, camera) = Scene();
+        Put("seen", new Vector3(0, 0, 10), Solid);
+        Put("behind", new Vector3(0, 0, -10), Solid);
+        // Out of sight to the left, but tall enough for the low sun from the left to lay its shadow across the view.
+        var tower = Put("tower", new Vector3(-40, 0, 20), Solid);
+        tower.Transform.LocalScale = new Vector3(2, 40, 2);
+        // High overhead and out of sight, but its shadow comes down on the ground ahead.
+        Put("kite", new Vector3(-60, 40, 20), Solid);
+        Put("ground", new Vector3(0, -0.5f, 20), Solid).Transform.LocalScale = new Vector3(40, 1, 40);
+        var list = new RenderList();
+        list.Build(world, camera);
+        var light = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0, 50, 0), Vector3.Zero, Vector3.UnitZ) *
+                    Matrix4x4.CreateOrthographicLeftHanded(200, 200, 1, 100);
+        var toLight = Vector3.Normalize(new Vector3(1, -0.5f, 0));
+
+        var casters = list.FindCasters(new Frustum(light), camera.Frustum, toLight);
+
+        Assert.Equal(["seen", "tower", "kite", "ground"], Names(casters));
+    }
+
+    [Fact]
+    public void A_merged_figure_is_one_draw_whose_parts_keep_their_own_places_and_bounds()
+    {
+        var (world, camera) = Scene();
+        var figure = new SceneObject("figure");
+        figure.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var body = Put("body", Vector3.Zero, Solid, figure.Transform);
+        var arm = Put("arm", new Vector3(1, 0, 0), Solid, body.Transform);
+        var hidden = Put("hidden", new Vector3(0, 1, 0), Solid, body.Transform);
+        hidden.Enabled = false;
+        var merged = PartsRenderer.Merge(figure);
+        arm.Transform.LocalPosition = new Vector3(3, 0, 0);
+        var list = new RenderList();
+
+        list.Build(world, camera);
+
+        var item = Assert.Single(list.Opaque.ToArray());
+        Assert.Same(merged.Mesh, item.Mesh);
+        Assert.Equal(3 * Cube.TriangleCount, item.Mesh.TriangleCount);
+        var parts = list.Palette.Slice(item.PartsAt, 3).ToArray();
+        Assert.Equal(body.Transform.LocalToWorld, parts[0]);
+        Assert.Equal(arm.Transform.LocalToWorld, parts[1]);
+        Assert.Equal(default, parts[2]);
+        // The box runs from the body's left face to the moved arm's right face, and the hidden part adds nothing.
+        Assert.Equal(new Bounds(new Vector3(-0.5f, -0.5f, 9.5f), new Vector3(3.5f, 0.5f, 10.5f)), item.WorldBounds);
+        Assert.Single(list.FindCasters(camera.Frustum).ToArray());
+    }
+
+    [Fact]
+    public void Figures_of_the_same_meshes_share_one_merged_mesh_and_parts_that_differ_in_material_are_refused()
+    {
+        NewWorld();
+        SceneObject Figure(Material second)
+        {
+            var root = new SceneObject("figure");
+            var body = Put("body", Vector3.Zero, Solid, root.Transform);
+            Put("arm", Vector3.UnitX, second, body.Transform);
+            return root;
+        }
+
+        var one = PartsRenderer.Merge(Figure(Solid));
+        var two = PartsRenderer.Merge(Figure(Solid));
+
+        Assert.Same(one.Mesh, two.Mesh);
+        Assert.Equal(2, one.Parts.Count);
+        Assert.All(one.Parts, p => Assert.Same(one, p.MergedInto));
+        Assert.Throws<InvalidOperationException>(() => PartsRenderer.Merge(Figure(Material.Opaque("other", Color.White))));
+        Assert.Throws<InvalidOperationException>(() => PartsRenderer.Merge(one.Owner));
+    }
+
+    [Fact]
     public void Building_the_list_again_allocates_nothing()
     {
         var (world, camera) = Scene();
         for (var i = 0; i < 600; i++)
             Put("box", new Vector3(i % 30 * 3 - 45, 0, i / 30 * 3), i % 7 == 0 ? Glass : Solid);
+        for (var i = 0; i < 100; i++)
+        {
+            var figure = new SceneObject("figure");
+            figure.Transform.LocalPosition = new Vector3(i % 10 * 3 - 15, 0, i / 10 * 3);
+            Put("leg", Vector3.UnitX, Solid, Put("body", Vector3.Zero, Solid, figure.Transform).Transform);
+            PartsRenderer.Merge(figure);
+        }
         var list = new RenderList();
         list.Build(world, camera);
-        list.FindCasters(camera.Frustum);
+        list.FindCasters(camera.Frustum, camera.Frustum, -Vector3.UnitY);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 20; frame++)
         {
             list.Build(world, camera);
-            list.FindCasters(camera.Frustum);
+            list.FindCasters(camera.Frustum, camera.Frustum, -Vector3.UnitY);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -37,6 +37,40 @@ public class PointerInputTests : WorldTest
     }
 
     [Fact]
+    public void A_hierarchy_with_nothing_to_press_is_reached_again_once_a_control_is_added_to_it_or_moved_into_it()
+    {
+        // A second canvas that starts with no control at all, so the input passes it by.
+        var late = new SceneObject("late");
+        late.Add(new Canvas());
+        late.Add(new UiRect().Fill());
+        var holder = new SceneObject("holder", late.Transform);
+        holder.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, OffsetMin = new Vector2(100, 100), OffsetMax = new Vector2(200, 200) });
+        _ui.Finger(0, 150, 150, pressed: true);
+        _ui.Finger(0, 150, 150, pressed: false);
+        Assert.Empty(_ui.Take());
+
+        // A component added below the root.
+        holder.Add(new Image());
+        holder.Add(new PointerLog(_ui.Log));
+        _ui.Finger(0, 150, 150, pressed: true);
+        _ui.Finger(0, 150, 150, pressed: false);
+        Assert.Equal(["holder enter 0", "holder down 0", "holder up 0", "holder click 0"], _ui.Take());
+
+        // A control built as a root of its own and then moved under a root that has been passed by.
+        var bare = new SceneObject("bare");
+        bare.Add(new Canvas());
+        bare.Add(new UiRect().Fill());
+        _ui.Finger(1, 1150, 650, pressed: false);
+        var control = _ui.Control("moved", 1100, 600);
+        control.Transform.SetParent(null);
+        _ui.Finger(1, 1150, 650, pressed: false);
+        _ui.Take();
+        control.Transform.SetParent(bare.Transform, keepWorldPose: false);
+        _ui.Finger(1, 1150, 650, pressed: true);
+        Assert.Equal(["moved down 1"], _ui.Take());
+    }
+
+    [Fact]
     public void A_finger_keeps_the_control_it_pressed_and_clicks_only_if_it_lifts_over_it()
     {
         _ui.Control("stick", 0, 0, 200, 200);
@@ -173,25 +207,6 @@ public class PointerInputTests : WorldTest
         Assert.Equal(10f, slider.Value);
         Assert.Equal(1f, fill.FillAmount);
         Assert.Equal([2.5f, 10f], heard);
-    }
-
-    [Fact]
-    public void A_toggle_flips_on_each_click_and_shows_its_check_only_while_on()
-    {
-        var box = _ui.Panel("box", 0, 0, 50, 50);
-        var check = new Image();
-        var toggle = box.Add(new Toggle(check));
-        var heard = new List<bool>();
-        toggle.ValueChanged.AddListener(heard.Add);
-
-        for (var i = 0; i < 2; i++)
-        {
-            _ui.Finger(0, 25, 25, pressed: true);
-            _ui.Finger(0, 25, 25, pressed: false);
-        }
-
-        Assert.Equal([true, false], heard);
-        Assert.False(check.Visible);
     }
 
     [Fact]

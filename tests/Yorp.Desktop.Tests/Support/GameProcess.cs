@@ -11,10 +11,12 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _stdout = new();
     private readonly StringBuilder _stderr = new();
+    private readonly string _dataHome;
 
-    private GameProcess(Process process)
+    private GameProcess(Process process, string dataHome)
     {
         _process = process;
+        _dataHome = dataHome;
         process.OutputDataReceived += (_, e) => Append(_stdout, e.Data);
         process.ErrorDataReceived += (_, e) => Append(_stderr, e.Data);
         process.BeginOutputReadLine();
@@ -29,9 +31,18 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Where this run keeps the player's files; each run has its own, so no test sees another's save or the user's.</summary>
+    public string PlayerFolder => Path.Combine(_dataHome, "Yorp");
+
     /// <summary>Starts the game beside the test assembly; <paramref name="display"/> null means no display at all.</summary>
-    public static GameProcess Start(string? display, params string[] args)
+    public static GameProcess Start(string? display, params string[] args) => Start(display, savedQuest: null, args);
+
+    /// <summary>Starts the game on a player folder whose save stands at <paramref name="savedQuest"/>, or on an empty one: a first run.</summary>
+    public static GameProcess Start(string? display, int? savedQuest, params string[] args)
     {
+        var dataHome = Directory.CreateTempSubdirectory("yorp-window-").FullName;
+        if (savedQuest is { } quest)
+            Save(Path.Combine(dataHome, "Yorp"), quest);
         var info = new ProcessStartInfo(Executable)
         {
             RedirectStandardOutput = true,
@@ -42,11 +53,17 @@ internal sealed class GameProcess : IDisposable
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment["XDG_DATA_HOME"] = dataHome;
+        // The device language decides the game's; the pictures the tests look for are the English ones.
+        info.Environment["LANG"] = "en_US.UTF-8";
+        info.Environment.Remove("LC_ALL");
+        info.Environment.Remove("LC_MESSAGES");
+        info.Environment.Remove("LANGUAGE");
         if (display is null)
             info.Environment.Remove("DISPLAY");
         else
             info.Environment["DISPLAY"] = display;
-        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"));
+        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"), dataHome);
     }
 
     /// <summary>Waits for the exit and returns its code; fails the test if it takes longer than <see cref="ExitTimeout"/>.</summary>
@@ -68,6 +85,22 @@ internal sealed class GameProcess : IDisposable
         if (!_process.HasExited)
             _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        try
+        {
+            Directory.Delete(_dataHome, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held open is left for the system's temporary folder to clear.
+        }
+    }
+
+    private static void Save(string playerFolder, int quest)
+    {
+        Directory.CreateDirectory(playerFolder);
+        var progress = $"{{\"Player\":{{\"PlayerId\":1}},\"Statistics\":{{\"AllPlayTime\":0,\"InLevelPlayTime\":0}},\"Quest\":{{\"CurrentQuest\":{quest}}},\"PlayTimeSec\":0}}";
+        var preferences = new System.Text.Json.Nodes.JsonObject { ["ProgressData"] = new System.Text.Json.Nodes.JsonObject { ["string"] = progress } };
+        File.WriteAllText(Path.Combine(playerFolder, "preferences.json"), preferences.ToJsonString());
     }
 
     private static string Executable =>

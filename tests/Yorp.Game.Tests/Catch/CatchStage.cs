@@ -12,6 +12,7 @@ using Yorp.Game.Services.Skills;
 using Yorp.Game.Services.Sounds;
 using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.TriggerProvider;
+using Yorp.Game.Services.UI;
 using Yorp.Game.Services.Wanted;
 using Yorp.Game.Tests.Fakes;
 using Yorp.Game.Tests.Players;
@@ -27,7 +28,8 @@ namespace Yorp.Game.Tests.Catch;
 internal sealed class CatchStage : IDisposable
 {
     /// <param name="overDrop">Stand the player on a pillar over a deep drop, the items in reach on a stand of their own.</param>
-    public CatchStage(bool overDrop = false)
+    /// <param name="services">More services for the level, registered with the rest before they are set up.</param>
+    public CatchStage(bool overDrop = false, Action<ServiceFixture>? services = null)
     {
         PlayerContent.Register(NamedCatalog<SceneObject>.Shared);
         GrabItemTemplates.Register(NamedCatalog<SceneObject>.Shared);
@@ -48,6 +50,7 @@ internal sealed class CatchStage : IDisposable
         Fixture.Register<ICoroutineRunnerService>(new CoroutineRunnerService(host!));
         Fixture.Register<IStaticDataService>(new StaticDataService());
         Fixture.Register<IFactoryService>(new FactoryService());
+        Fixture.Register<IUiService>(new UiService());
         Fixture.Register<ISoundService>(new PlayerStage.RecordingSounds());
         Fixture.Register<ISaveLoadService<ProgressData>>(new MemorySaveLoad());
         Fixture.Register<ITriggerProviderService>(new TriggerProviderService());
@@ -55,6 +58,7 @@ internal sealed class CatchStage : IDisposable
         Fixture.Register<IInputWrapperService>(Input);
         Fixture.Register<IPlayerSpawnerService>(Spawner);
         Fixture.Register<ISkillsService>(Skills);
+        services?.Invoke(Fixture);
         Input.OnShowCatch += Button.Add;
         Fixture.Container.SetupFromBehaviourAsync(ServiceType.Project).GetAwaiter().GetResult();
         Fixture.Container.SetupFromBehaviourAsync(ServiceType.Scene).GetAwaiter().GetResult();

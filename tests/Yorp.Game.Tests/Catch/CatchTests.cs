@@ -64,6 +64,9 @@ public class CatchTests
         Assert.True(Vector3.Distance(arc.Start, stage.Player.CatchRoot.Position) < 1e-3f);
         Assert.True(Vector3.Distance(arc.End, point.Position) < 1e-3f);
         Assert.All(arc.Beads, b => Assert.True(b.Y >= MathF.Min(arc.Start.Y, arc.End.Y) - 0.01f));
+        // The item hangs at the hold point, yet the string still shows, from the animal's mouth to the item.
+        var beads = arc.Beads.ToList();
+        Assert.True(Vector3.Distance(beads[0], beads[^1]) > 0.5f, $"the string is a knot {Vector3.Distance(beads[0], beads[^1])} long");
 
         stage.Press();
         stage.Run(1.5);

@@ -38,11 +38,12 @@ public class CityPlanTests
     }
 
     [Fact]
-    public void At_least_20_car_spawn_points_lie_in_kerbside_lanes_on_the_road_and_none_inside_a_building()
+    public void At_least_20_car_spawn_points_and_the_parked_cars_lie_in_kerbside_lanes_on_the_road_and_none_inside_a_building()
     {
         var spots = Plan.CarSpawns;
         Assert.True(spots.Count >= 20, $"only {spots.Count} car spawn points");
-        foreach (var spot in spots.Append(Plan.Quests.MarkedCar))
+        Assert.InRange(Plan.ParkedCars.Count, 6, 8);
+        foreach (var spot in spots.Concat(Plan.ParkedCars).Append(Plan.Quests.MarkedCar))
         {
             var street = Plan.Streets.FirstOrDefault(s => OnRoad(s, spot.Position));
             Assert.NotNull(street);

@@ -108,15 +108,19 @@ public class CleanupServiceTests
     }
 
     [Fact]
-    public void Without_a_main_camera_nothing_is_ever_released()
+    public void Without_a_main_camera_nothing_is_released_until_one_comes_with_the_player()
     {
         using var stage = new Stage(camera: false);
         var released = 0;
         stage.Cleanup.Activation(new Wreck("Behind", new Vector3(0, 0, -50)), () => released++);
 
         stage.Age(Steps * 2);
-
         Assert.Equal(0, released);
+
+        // The level's camera rides on the player, made after the service has started.
+        new SceneObject("CameraRig") { Tag = Tags.MainCamera }.Add(new Camera());
+        stage.Age(1);
+        Assert.Equal(1, released);
     }
 
     [Fact]

@@ -161,4 +161,41 @@ public class DeveloperOverlayTests
         Assert.Equal(QuestId.Q7, story.ActiveQuest);
         Assert.Empty(game.Boot.Problems);
     }
+
+    [Fact]
+    public void The_crowd_keys_and_buttons_reach_every_pedestrian_of_the_running_crowd()
+    {
+        using var game = new DevBoot(developer: true);
+        Assert.True(game.Boot.RunUntil(() => Quarn.PedestrianSystem.API.ActiveCount == 60, TimeSpan.FromSeconds(60)), "no crowd");
+        var became = new List<(int Index, string Behaviour)>();
+        Quarn.PedestrianSystem.Events.OnBehaviourChanged += (index, behaviour) => became.Add((index, behaviour.Name));
+
+        // J sends everyone back to the waypoints: each one in the streets takes the way back at its next selection.
+        game.World.Input.SetKey(Key.J, true);
+        game.Boot.Run(0.05);
+        game.World.Input.SetKey(Key.J, false);
+        game.Boot.Run(0.05);
+        var back = became.Where(b => b.Behaviour == nameof(PedestrianBehavior.BackWayBehavior)).Select(b => b.Index).Distinct().Count();
+        Assert.True(back >= 55, $"only {back} took the way back");
+
+        // H and the Pursue button start the chase, which stops itself at once without the wanted level's permission.
+        became.Clear();
+        game.World.Input.SetKey(Key.H, true);
+        game.Boot.Run(0.05);
+        game.World.Input.SetKey(Key.H, false);
+        game.Tap("Pursue");
+        game.Boot.Run(0.5);
+        var chased = became.Where(b => b.Behaviour == nameof(PedestrianBehavior.PursueBehavior)).Select(b => b.Index).Distinct().Count();
+        Assert.True(chased >= 55, $"only {chased} were set chasing");
+        var pedestrians = Quarn.PedestrianSystem.API.GetAllPedestrian()!;
+        Assert.DoesNotContain(pedestrians, p => p.CurrentBehaviour is PedestrianBehavior.PursueBehavior chase && chase.IsRunning());
+
+        // Log way lists the path of every pedestrian, one line a waypoint.
+        var before = game.Boot.Log.Lines.Count;
+        game.Tap("LogWay");
+        var listed = game.Boot.Log.Lines.Skip(before).Select(l => l.Message).Where(m => m.Contains(") IndexPoint in Way - ", StringComparison.Ordinal))
+            .Select(m => m[1..m.IndexOf(')', StringComparison.Ordinal)]).Distinct().Count();
+        Assert.True(listed >= 55, $"only {listed} paths listed");
+        Assert.Empty(game.Boot.Problems);
+    }
 }

@@ -3,7 +3,9 @@ using Engine.Scenes;
 using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.StaticData;
+using Yorp.Game.Services.UI;
 using Yorp.Game.Tests.Fakes;
+using Zarvo.Services.Factory;
 
 namespace Yorp.Game.Tests.Input;
 
@@ -14,8 +16,13 @@ public sealed class InputStage : IDisposable
     private readonly SceneObject? _previousTemplate;
     private readonly bool _replacedTemplate;
 
-    public InputStage(string? inputSettings = null, Func<SceneObject>? window = null, string? keyboardSettings = null)
+    public InputStage(string? inputSettings = null, Func<SceneObject>? window = null, string? keyboardSettings = null,
+        bool withWindowRecord = true, bool uiDebug = false)
     {
+        if (uiDebug)
+            Fixture.WriteAsset("Services/UISettings", """{ "Debug": true, "CanvasCamera": "CanvasCamera", "CanvasPrefab": "CanvasRoot" }""");
+        if (!withWindowRecord)
+            Fixture.DeleteAsset("Services/WindowStaticData/" + WindowTemplate);
         if (inputSettings is not null)
             Fixture.WriteAsset("Services/InputWrapperSettings", inputSettings);
         if (keyboardSettings is not null)
@@ -29,6 +36,9 @@ public sealed class InputStage : IDisposable
         }
         Fixture.StartWorld();
         Fixture.Register<IStaticDataService>(new StaticDataService());
+        Fixture.Register<IFactoryService>(new FactoryService());
+        // No canvas root: the input window goes to the scene's root.
+        Fixture.Start(Fixture.Register<IUiService>(new UiService()));
         Fixture.Register<IPlayerSpawnerService>(Spawner);
     }
 

@@ -112,33 +112,40 @@ public class JoystickHandlerTests
     }
 
     [Fact]
-    public void Without_a_window_template_no_control_is_collected_but_the_handler_still_works()
+    public void The_input_window_is_made_by_the_ui_service_and_closes_like_any_window()
     {
-        // The game's content may have registered the real template earlier in this process.
-        var templates = Engine.Resources.NamedCatalog<Engine.Scenes.SceneObject>.Shared;
-        var registered = templates.TryGet(MobileInputLayout.TemplateName, out var template);
-        templates.Remove(MobileInputLayout.TemplateName);
-        try
-        {
-            using var stage = new InputStage();
-            var handler = stage.StartJoystick();
+        using var stage = new InputStage(window: () => Window(InputActionId.OnJump), uiDebug: true);
+        var handler = stage.StartJoystick();
+        var window = stage.Fixture.World.FindFirst<MobileInputWindow>()!;
+        var closed = 0;
+        window.OnClose += _ => closed++;
 
-            handler.SetInputAction(InputActionId.OnFly, true);
+        Assert.Single(stage.Fixture.Lines, l => l.EndsWith("Create window by 'MobileInputJoystick'", StringComparison.Ordinal));
+        window.Close();
+        stage.Fixture.Step(1);
 
-            Assert.Empty(handler.InputActions);
-            Assert.Equal(["SetState(Fly, True)"], stage.Controller.Calls);
-        }
-        finally
-        {
-            if (registered)
-                templates.Register(MobileInputLayout.TemplateName, template);
-        }
+        Assert.Equal(1, closed);
+        Assert.True(window.Owner.IsDestroyed);
+        Assert.Single(handler.InputActions);
+    }
+
+    [Fact]
+    public void Without_a_window_record_no_control_is_collected_but_the_handler_still_works()
+    {
+        using var stage = new InputStage(withWindowRecord: false);
+        var handler = stage.StartJoystick();
+
+        handler.SetInputAction(InputActionId.OnFly, true);
+
+        Assert.Empty(handler.InputActions);
+        Assert.Equal(["SetState(Fly, True)"], stage.Controller.Calls);
+        Assert.Contains("Not found static data by 'MobileInputJoystick'", stage.Fixture.Errors);
     }
 
     [Fact]
     public void Each_invoke_raises_its_own_event_with_the_value()
     {
-        using var stage = new InputStage();
+        using var stage = new InputStage(withWindowRecord: false);
         var handler = stage.StartJoystick();
         var raised = new List<string>();
         handler.OnBlockAll += v => raised.Add($"All {v}");

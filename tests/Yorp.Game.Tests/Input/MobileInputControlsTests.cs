@@ -1,8 +1,12 @@
 using Engine.Input;
+using Engine.Resources;
+using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI.Input;
+using Yorp.Content.Windows;
 using Yorp.Game.Services.GamePause;
 using Yorp.Game.Services.UI.Input;
+using Yorp.Game.Services.UI.Windows;
 
 namespace Yorp.Game.Tests.Input;
 
@@ -13,6 +17,8 @@ public class MobileInputControlsTests
     {
         public Controls()
         {
+            // The pause button opens the game's settings window, so its template must be there to be made.
+            WindowTemplates.Register(NamedCatalog<SceneObject>.Shared);
             Stage.Fixture.Register<IGamePauseService>(new GamePauseService());
             UiInput.AddTo(Stage.Fixture.World);
             Stage.StartJoystick();
@@ -93,6 +99,19 @@ public class MobileInputControlsTests
     }
 
     [Fact]
+    public void The_stick_hidden_while_pushed_lets_the_character_stand()
+    {
+        using var controls = new Controls();
+        controls.Key(Engine.Input.Key.W, true);
+        Assert.Equal("SetMovement(0, 1)", controls.Calls.Last());
+
+        controls.Stage.Fixture.Container.GetSingle<Services.InputWrapper.IInputWrapperService>()!.InvokeBlockMovement(false);
+        controls.Key(Engine.Input.Key.W, false);
+
+        Assert.Equal("SetMovement(0, 0)", controls.Calls.Last());
+    }
+
+    [Fact]
     public void The_fly_key_toggles_flight_and_the_toggle_follows_a_landing()
     {
         using var controls = new Controls();
@@ -107,13 +126,14 @@ public class MobileInputControlsTests
     }
 
     [Fact]
-    public void Escape_pauses_the_game()
+    public void Escape_opens_the_settings_window_and_pauses_the_game()
     {
         using var controls = new Controls();
 
         controls.Tap(Engine.Input.Key.Escape);
 
         Assert.Equal(0f, Time.Scale);
+        Assert.Single(controls.Stage.Fixture.World.FindAll<SettingWindow>());
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using Engine.Scenes;
 using Quarn.PedestrianSystem;
 using Xunit;
 using Yorp.Content.City.Walkways;
+using Yorp.Game.PedestrianBehavior;
 using Yorp.Game.Services.PlayerSpawner;
+using Yorp.Game.Services.Wanted;
+using Zarvo.Services;
 
 namespace Yorp.Game.Tests.Pedestrians;
 
@@ -43,5 +46,42 @@ public sealed class CrowdTests
         boot.Run(0.1);
         Assert.Null(API.GetAllPedestrian());
         Assert.Equal(0, Events.HandlerCount);
+    }
+
+    [Fact]
+    public void At_the_top_wanted_stage_exactly_the_people_within_the_pursuit_distance_give_chase()
+    {
+        using var boot = new GameBoot();
+        Assert.True(boot.RunUntil(() => API.ActiveCount == 60, TimeSpan.FromSeconds(60)), "the crowd never reached sixty");
+        // Past the wanted service's delay after the level starts, with the people spread along their ways.
+        boot.Run(4);
+        var wanted = (WantedService)Service.Container!.GetSingle<IWantedService>()!;
+        var player = boot.World.FindFirst<Player>()!.Transform.Position;
+        var pedestrians = API.GetAllPedestrian()!;
+        var distance = new float[pedestrians.Count];
+        for (var i = 0; i < distance.Length; i++)
+            distance[i] = pedestrians[i].IsInUse ? Vector3.Distance(pedestrians[i].Transform.Position, player) : float.MaxValue;
+
+        for (var i = 0; i < WantedService.StarCount; i++)
+            wanted.IncreaseWanted(FineObjID.Car);
+        Assert.Equal(PursuitStages.Max, wanted.Stage);
+        // A physics step tells the stage, and the next frame's choice starts the chase.
+        boot.Run(2 / 60.0);
+
+        const float pursuit = 30f;
+        var chasing = 0;
+        foreach (var p in pedestrians)
+        {
+            var d = distance[p.PedestrianIndex];
+            var chases = p.CurrentBehaviour is PursueBehavior;
+            if (chases)
+                chasing++;
+            // People move a few centimetres in two frames; only those that close to the edge may go either way.
+            if (d < pursuit - 0.5f)
+                Assert.True(chases, $"{p.PedestrianIndex} at {d:0.0} m does not chase");
+            else if (d > pursuit + 0.5f)
+                Assert.False(chases, $"{p.PedestrianIndex} at {d:0.0} m chases");
+        }
+        Assert.True(chasing > 0, "nobody was near enough to chase");
     }
 }

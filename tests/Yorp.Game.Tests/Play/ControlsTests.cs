@@ -4,6 +4,7 @@ using Engine.Effects;
 using Engine.Input;
 using Engine.Timing;
 using Yorp.Game.Services.GamePause;
+using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.Skills.Shots;
 using Yorp.Game.Services.UI.Windows;
 using Zarvo.Services;
@@ -126,7 +127,8 @@ public class ControlsTests
         play.MouseDown(new Vector2(0.6f, 0.6f));
         play.MouseDrag(new Vector2(200, 0));
         play.MouseUp();
-        Assert.True(play.Camera.Yaw > yaw + 20f, $"yaw {yaw} to {play.Camera.Yaw}");
+        // Exactly one turn per pixel dragged: the view must not answer the same drag twice.
+        Assert.Equal(yaw + 200 * JoystickHandler.DegreesPerPixel, play.Camera.Yaw, 2);
         Assert.Equal(pitch, play.Camera.Pitch, 3);
 
         yaw = play.Camera.Yaw;
@@ -155,11 +157,15 @@ public class ControlsTests
     {
         using var play = new Play();
         var pause = SingleService<IGamePauseService>.Instance!;
+        var windowsWhenPaused = -1;
+        pause.OnPause += paused => windowsWhenPaused = paused ? play.World.FindAll<SettingWindow>().Count() : windowsWhenPaused;
 
         play.Tap(Key.Escape);
         Assert.True(pause.IsPause);
         Assert.Equal(0f, Time.Scale);
         Assert.Single(play.World.FindAll<SettingWindow>());
+        // The window is opened first and the game paused under it.
+        Assert.Equal(1, windowsWhenPaused);
 
         var start = play.Animal.Position;
         var yaw = play.Camera.Yaw;

@@ -21,12 +21,15 @@ public sealed class Play : IDisposable
     }
 
     /// <summary>A player's folder whose save stands in free play, where the story shows every control.</summary>
-    public static string FreePlayFolder()
+    public static string FreePlayFolder() => SavedIn(Yorp.Game.Services.Story.QuestId.Q7);
+
+    /// <summary>A player's folder whose save stands in <paramref name="quest"/>, so the game restarts there.</summary>
+    public static string SavedIn(Yorp.Game.Services.Story.QuestId quest)
     {
         var folder = Path.Combine(Path.GetTempPath(), "yorp-play-" + Guid.NewGuid().ToString("N"));
         var store = new Engine.Storage.PreferencesStore(folder);
         store.SetString("ProgressData",
-            "{\"Player\":{\"PlayerId\":1},\"Statistics\":{\"AllPlayTime\":0,\"InLevelPlayTime\":0},\"Quest\":{\"CurrentQuest\":7},\"PlayTimeSec\":0}");
+            "{\"Player\":{\"PlayerId\":1},\"Statistics\":{\"AllPlayTime\":0,\"InLevelPlayTime\":0},\"Quest\":{\"CurrentQuest\":" + (int)quest + "},\"PlayTimeSec\":0}");
         store.Save();
         return folder;
     }

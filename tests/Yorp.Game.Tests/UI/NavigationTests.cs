@@ -23,9 +23,10 @@ public class NavigationTests
                 Ring = new SceneObject("Ring", compass.Transform).Transform;
                 Icon = new SceneObject("Icon", Ring).Transform;
                 Image = compass.Add(new Image());
+                Glass = new SceneObject("Glass", compass.Transform).Add(new Image { Color = new Vector4(1, 1, 1, 0.12f) });
                 Fixture.Register<ITargetsService>(Targets);
                 Fixture.Register<IPlayerSpawnerService>(Spawner);
-                Navigation = compass.Add(new Navigation(Heading, Ring, Icon, [Image]));
+                Navigation = compass.Add(new Navigation(Heading, Ring, Icon, [Image, Glass]));
             });
             Fixture.Step(1);
         }
@@ -38,6 +39,9 @@ public class NavigationTests
         public Transform Ring { get; private set; } = null!;
         public Transform Icon { get; private set; } = null!;
         public Image Image { get; private set; } = null!;
+
+        /// <summary>A see-through dial face.</summary>
+        public Image Glass { get; private set; } = null!;
         public Navigation Navigation { get; private set; } = null!;
 
         public Transform Target(Vector3 at) => new SceneObject("Target") { Transform = { Position = at } }.Transform;
@@ -109,6 +113,8 @@ public class NavigationTests
         stage.Fixture.Step(55);
         Assert.True(stage.Ring.Owner.ActiveSelf);
         Assert.Equal(1f, stage.Image.Color.W);
+        // Each part comes back as it was drawn: a see-through face stays see-through.
+        Assert.Equal(0.12f, stage.Glass.Color.W, 3);
         Assert.Equal(-90f, Z(stage.Ring), 2);
     }
 

@@ -35,6 +35,9 @@ internal sealed class UiScan
         public bool Enter(in UiNode node)
         {
             var obj = node.Object;
+            // Most of a level is city and people: a hierarchy with nothing to press or to bind a key to is passed by whole.
+            if (obj.Transform.Parent is null && !Reachable(obj))
+                return false;
             scan.Shown.Add(obj);
             if (node.BlocksPointers && obj.Get<Image>() is { Visible: true, RaycastTarget: true })
                 scan.Targets.Add(new HitTarget(obj, node.PixelRect, node.Interactable));
@@ -47,5 +50,30 @@ internal sealed class UiScan
         }
 
         public void Leave(in UiNode node) { }
+
+        private static bool Reachable(SceneObject root)
+        {
+            if (root.InputScannedAt != root.Additions)
+            {
+                root.InputReachable = HoldsInput(root);
+                root.InputScannedAt = root.Additions;
+            }
+            return root.InputReachable;
+        }
+
+        /// <summary>Anything below, switched on or not, that input looks for: an image, a key or a pointer handler.</summary>
+        private static bool HoldsInput(SceneObject obj)
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Image or KeyBinding or IPointerDownHandler or IPointerUpHandler or IDragHandler
+                    or IPointerClickHandler or IPointerEnterHandler or IPointerExitHandler)
+                    return true;
+            var children = obj.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
+                if (HoldsInput(children[i].Owner))
+                    return true;
+            return false;
+        }
     }
 }

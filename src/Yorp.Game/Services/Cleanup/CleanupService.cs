@@ -9,7 +9,8 @@ namespace Yorp.Game.Services.Cleanup;
 /// <remarks>
 /// The tests run in that order and each only once the earlier ones pass, so most entries cost an addition per step.
 /// Age grows by a fixed 0.02 per physics step rather than by the step's length, so the age limit is a count of steps.
-/// Without a main camera nothing is ever out of view and nothing is released.
+/// Without a main camera nothing is ever out of view and nothing is released; the camera is taken when the
+/// service starts, or as soon as one appears.
 /// </remarks>
 public sealed class CleanupService : ServiceBase, ICleanupService, IFixedTickable
 {
@@ -47,6 +48,10 @@ public sealed class CleanupService : ServiceBase, ICleanupService, IFixedTickabl
 
     public void FixedTick()
     {
+        // The level's camera rides on the player, who is made after the services are set up: until a main camera
+        // shows, it is looked for again each step, or nothing would ever count as out of view.
+        if (_gameCamera is null || _gameCamera.IsDestroyed)
+            _gameCamera = Camera.Main;
         // By index against the live count: a callback may enrol more, and those are aged in this same step.
         for (var i = 0; i < _linkers.Count; i++)
         {

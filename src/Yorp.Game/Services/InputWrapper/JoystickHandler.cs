@@ -1,15 +1,12 @@
 using System.Numerics;
 using Creatures;
 using Creatures.Camera;
-using Engine;
-using Engine.Resources;
-using Engine.Scenes;
 using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.UI;
-using Yorp.Game.Services.UI.Canvases;
 using Yorp.Game.Services.UI.Input;
+using Yorp.Game.Services.UI.Windows;
 using Zarvo.Services;
 
 namespace Yorp.Game.Services.InputWrapper;
@@ -19,7 +16,7 @@ namespace Yorp.Game.Services.InputWrapper;
 /// Which call an action id makes is asset data: one dictionary merged from the settings' five map lists.
 /// The show and hide operations are only relayed, as events, to the window, which applies them.
 /// </remarks>
-public sealed class JoystickHandler : ServiceBase, IInputWrapperService
+public sealed class JoystickHandler : InputHandlerBase
 {
     /// <summary>Degrees the camera turns for each screen pixel dragged: a drag across a 1280-pixel window turns it about two thirds round.</summary>
     public const float DegreesPerPixel = 0.2f;
@@ -27,27 +24,14 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     private readonly Dictionary<InputActionId, IInputMap> _inputMap = new();
     private IInputAction[] _inputActions = [];
     private IStaticDataService? _staticData;
+    private IUiService? _ui;
     private InputWrapperSettings? _settings;
-    private MobileInputWindow? _mobileWindow;
+    private IWindow? _mobileWindow;
     private IPlayerSpawnerService? _spawnerService;
     private ICharacterController? _controller;
     private CameraDragArea? _cameraArea;
     private OrbitCamera? _orbit;
     private AnimalController? _animal;
-
-#pragma warning disable CS0067 // Part of the contract; nothing on the touch path starts or ends input as a whole.
-    public event Action? OnInputStart;
-    public event Action? OnInputEnd;
-#pragma warning restore CS0067
-    public event Action<bool>? OnBlockAll;
-    public event Action<bool>? OnBlockCamera;
-    public event Action<bool>? OnBlockMovement;
-    public event Action<bool>? OnBlockJump;
-    public event Action<bool>? OnBlockFly;
-    public event Action<bool>? OnBlockSpitShot;
-    public event Action<bool>? OnBlockDungShot;
-    public event Action<bool>? OnShowCatch;
-    public event Action<bool>? OnBlockCatch;
 
     /// <summary>The controls collected from the window, in hierarchy order.</summary>
     public IReadOnlyList<IInputAction> InputActions => _inputActions;
@@ -55,6 +39,7 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     public override void Inject()
     {
         _staticData = GetService<IStaticDataService>();
+        _ui = GetService<IUiService>();
         _spawnerService = GetService<IPlayerSpawnerService>();
     }
 
@@ -65,11 +50,13 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
         WaitForController();
     }
 
-    public void Construct()
+    public override void Construct()
     {
-        _mobileWindow = OpenWindow();
-        if (_mobileWindow is not null)
-            _inputActions = _mobileWindow.Owner.GetAllInChildren<IInputAction>(includeInactive: true).ToArray();
+        // Made before any window the game opens later, it is drawn and hit beneath them: the settings window then
+        // covers the controls, and their keys do nothing.
+        _mobileWindow = _ui?.CreateWindow(WindowId.MobileInputJoystick);
+        if (_mobileWindow is MobileInputWindow window)
+            _inputActions = window.Owner.GetAllInChildren<IInputAction>(includeInactive: true).ToArray();
         foreach (var action in _inputActions)
         {
             action.OnAction += SetInputAction;
@@ -107,23 +94,13 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     /// <summary>Every stick event moves the character, whatever its id.</summary>
     public void SetVector2Action(InputActionId actionId, Vector2 vector) => _controller?.SetMovement(vector);
 
-    public void InvokeBlockAll(bool value) => OnBlockAll?.Invoke(value);
-
-    public void InvokeBlockCamera(bool value) => OnBlockCamera?.Invoke(value);
-
-    public void InvokeBlockMovement(bool value) => OnBlockMovement?.Invoke(value);
-
-    public void InvokeBlockJump(bool value) => OnBlockJump?.Invoke(value);
-
-    public void InvokeBlockFly(bool value) => OnBlockFly?.Invoke(value);
-
-    public void InvokeBlockSpitShot(bool value) => OnBlockSpitShot?.Invoke(value);
-
-    public void InvokeBlockDungShot(bool value) => OnBlockDungShot?.Invoke(value);
-
-    public void InvokeShowCatch(bool value) => OnShowCatch?.Invoke(value);
-
-    public void InvokeBlockCatch(bool value) => OnBlockCatch?.Invoke(value);
+    /// <summary>Shows or hides the fly button; hidden in flight, it takes the way to land with it, so the flight ends.</summary>
+    public override void InvokeBlockFly(bool value)
+    {
+        base.InvokeBlockFly(value);
+        if (!value && _animal is { IsFlying: true })
+            _controller?.SetState(AnimalStateId.Fly, false);
+    }
 
     public override void Destroy()
     {
@@ -144,15 +121,17 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     {
         if (_spawnerService?.GetPlayer() is not { } player)
             return;
+        if (_mobileWindow is not MobileInputWindow window)
+            return;
         _orbit = player.Owner.GetInChildren<OrbitCamera>();
-        _cameraArea = _mobileWindow?.Owner.GetInChildren<CameraDragArea>(includeInactive: true);
+        _cameraArea = window.Owner.GetInChildren<CameraDragArea>(includeInactive: true);
         if (_cameraArea is not null)
             _cameraArea.Turned += TurnCamera;
         _animal = player.Owner.Get<AnimalController>();
         if (_animal is not null)
         {
             _animal.Event += HearAnimal;
-            _mobileWindow?.ShowFlight(_animal.IsFlying);
+            window.ShowFlight(_animal.IsFlying);
         }
     }
 
@@ -161,8 +140,8 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
 
     private void HearAnimal(AnimalEvent e)
     {
-        if (e.Kind == AnimalEventKind.StateChanged && _animal is not null)
-            _mobileWindow?.ShowFlight(_animal.IsFlying);
+        if (e.Kind == AnimalEventKind.StateChanged && _animal is not null && _mobileWindow is MobileInputWindow window)
+            window.ShowFlight(_animal.IsFlying);
     }
 
     /// <summary>Takes the controller as soon as the spawner has it.</summary>
@@ -184,23 +163,6 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
             else
                 mainThread.Post(_ => _controller = task.Result, null);
         }, TaskContinuationOptions.ExecuteSynchronously);
-    }
-
-    /// <summary>The window's template from the window table, made under the level's canvas root and constructed.</summary>
-    /// <remarks>
-    /// This is the UI service's window creation in small, until the window framework takes it over. Under the root,
-    /// and made before any window the game opens later, it is drawn and hit beneath those: the settings window
-    /// then covers the controls, and their keys do nothing.
-    /// </remarks>
-    private MobileInputWindow? OpenWindow()
-    {
-        var name = _staticData?.GetStaticData(WindowId.MobileInputJoystick)?.WindowPrefab.Name;
-        if (name is null || !NamedCatalog<SceneObject>.Shared.TryGet(name, out var template) || World.Current is not { } world)
-            return null;
-        var root = world.FindFirst<CanvasRoot>()?.Transform;
-        var window = world.Instantiate(template, root).Get<MobileInputWindow>();
-        window?.Construct();
-        return window;
     }
 
     private void BuildMap()

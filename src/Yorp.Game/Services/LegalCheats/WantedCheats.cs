@@ -4,8 +4,8 @@ namespace Yorp.Game.Services.LegalCheats;
 
 /// <summary>Moves the wanted level by a car's fine either way, for trying the stars and the chase without wrecking cars.</summary>
 /// <remarks>
-/// The pedestrian operations reach the crowd through <see cref="IPedestrianCheats"/>; until the pedestrian
-/// simulation provides one, they do nothing.
+/// The pedestrian operations reach the crowd through <see cref="IPedestrianCheats"/>, which the overlay gives as
+/// the running simulation; without one they do nothing.
 /// </remarks>
 public sealed class WantedCheats(IPedestrianCheats? pedestrians = null) : LegalCheatsBase
 {

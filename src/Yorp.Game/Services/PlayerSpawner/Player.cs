@@ -26,8 +26,8 @@ public class Player : MonoZarvo
     /// <summary>The hold point of a grabbed item; the player's own transform when the template sets none.</summary>
     public Transform CatchRoot => _catchRoot ?? Transform;
 
-    /// <summary>The object that carries the player's contact detector; the player's own object when the template sets none.</summary>
-    public SceneObject ContactDetectorSlot => _contactDetectorSlot ?? Owner;
+    /// <summary>The player's reach for grab items, on the object the template sets (the player's own when it sets none).</summary>
+    public ContactDetector? ContactDetector => (_contactDetectorSlot ?? Owner).Get<ContactDetector>();
 
     /// <summary>Called by the spawner once, right after the player is instantiated.</summary>
     public Player Construct() => this;

@@ -52,6 +52,14 @@ public sealed class CatchPreActivatorSkill : SkillPreActivatorBase
     /// <summary>How many grab items are in reach.</summary>
     public int InReach => _callCountShowCatchSkillButton;
 
+    /// <summary>Puts the catch button back to what is in reach after something showed or hid every control at once.</summary>
+    /// <remarks>While the catch is in use the button is left as it is, as any change of reach leaves it then.</remarks>
+    public void ShowButtonForReach()
+    {
+        if (!_onCatchSkillActive)
+            _inputWrapperService?.InvokeShowCatch(_callCountShowCatchSkillButton > 0);
+    }
+
     public override void Initialize()
     {
         if (_spawnerService is not null)
@@ -64,7 +72,7 @@ public sealed class CatchPreActivatorSkill : SkillPreActivatorBase
     {
         var player = await spawner.GetPlayerAsync();
         _player = player.Transform;
-        _contactDetector = player.ContactDetectorSlot.Get<ContactDetector>();
+        _contactDetector = player.ContactDetector;
         _holdPoint = player.CatchRoot;
         Subscribe();
     }

@@ -56,6 +56,8 @@ public sealed class SoundService : ServiceBase, ISoundService
             Error("SoundService: no audio sources holder to create the level's sources under", true);
             return;
         }
+        // The sources of a level go with it; holding on to them would keep every old level's holder for the whole run.
+        _audioSources.RemoveAll(static source => source.IsDestroyed);
         var holder = _factory.Instantiate(holderTemplate).Transform;
         _button = CreateSource(_settings.ButtonAudioSource, holder);
         _shot = CreateSource(_settings.ShotAudioSource, holder);

@@ -80,6 +80,12 @@ public class LocalizationService : ServiceBase, ILocalizationService
     private static TranslationFile? Find(string? path) =>
         string.IsNullOrEmpty(path) || path.LoadResources<TextAsset>() is not { } asset ? null : new TranslationFile(path, asset);
 
+    /// <summary>Replaces the table by the file's pairs and tells the labels; a failure is one error line.</summary>
+    /// <remarks>
+    /// Text the reader rejects leaves the table as it was. Once the file has been read the table is cleared, so a
+    /// file without its list leaves it empty, and a bad entry (no key, no text, a key given twice) ends the load
+    /// there with the pairs before it kept. A failed load raises no update.
+    /// </remarks>
     private void LoadTextAsset(TranslationFile? file)
     {
         try
@@ -87,11 +93,17 @@ public class LocalizationService : ServiceBase, ILocalizationService
             if (file is null)
                 throw new InvalidOperationException(
                     "No translation file to load: set 'DefaultTextAsset' in '" + _sourceSettings + "'");
-            var pairs = Parse(file);
+            var data = Parse(file);
             _dictionary.Clear();
+            var pairs = data?.Localization
+                ?? throw new AssetException(file.Path, null, "$.Localization", "the file has no 'Localization' list");
             for (var i = 0; i < pairs.Count; i++)
-                if (!_dictionary.TryAdd(pairs[i].Key, pairs[i].Value))
-                    throw new AssetException(file.Path, null, $"$.Localization[{i}].Key", $"the key '{pairs[i].Key}' is given twice");
+            {
+                if (pairs[i] is not { Key: { } key, Value: { } value })
+                    throw new AssetException(file.Path, null, $"$.Localization[{i}]", "an entry needs both 'Key' and 'Value'");
+                if (!_dictionary.TryAdd(key, value))
+                    throw new AssetException(file.Path, null, $"$.Localization[{i}].Key", $"the key '{key}' is given twice");
+            }
             OnLocalizationUpdate?.Invoke();
             Debug("Load localization '" + file.Asset.Name + "'", _settings.Debug);
         }
@@ -101,26 +113,16 @@ public class LocalizationService : ServiceBase, ILocalizationService
         }
     }
 
-    /// <summary>The file's pairs, every one with a key and a text; a file that is not so fails before the table is touched.</summary>
-    private static List<(string Key, string Value)> Parse(TranslationFile file)
+    private static LocalizationDictionaryData? Parse(TranslationFile file)
     {
-        LocalizationDictionaryData? data;
         try
         {
-            data = file.Asset.Text.FromJson<LocalizationDictionaryData?>();
+            return file.Asset.Text.FromJson<LocalizationDictionaryData?>();
         }
         catch (JsonException e)
         {
             throw new AssetException(file.Path, e.LineNumber + 1, e.Path, Reason(e), e);
         }
-        var pairs = data?.Localization
-            ?? throw new AssetException(file.Path, null, "$.Localization", "the file has no 'Localization' list");
-        var checkedPairs = new List<(string, string)>(pairs.Count);
-        for (var i = 0; i < pairs.Count; i++)
-            checkedPairs.Add(pairs[i] is { Key: { } key, Value: { } value }
-                ? (key, value)
-                : throw new AssetException(file.Path, null, $"$.Localization[{i}]", "an entry needs both 'Key' and 'Value'"));
-        return checkedPairs;
     }
 
     // The reader appends "Path: ... | LineNumber: ..." to its messages; the exception states those apart.

@@ -146,7 +146,8 @@ public class PreferencesService : ServiceBase, IPreferencesService
 
     public virtual string LoadString(string key, string defaultValue)
     {
-        var value = Read(key, StoredKind.String, defaultValue, SaveString).String;
+        // An empty key cannot be stored, so it reads as the store's empty text rather than as nothing.
+        var value = Read(key, StoredKind.String, defaultValue, SaveString).String ?? string.Empty;
         Debug("Load string prefs. Key '" + key + "', value '" + value + "'", _settings.Debug);
         return value;
     }

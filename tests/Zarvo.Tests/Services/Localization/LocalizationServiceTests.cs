@@ -102,10 +102,8 @@ public sealed class LocalizationServiceTests : IDisposable
 
     [Theory]
     [InlineData("{ \"Localization\": [\n  { \"Key\": \"A\", \"Value\": \"x\" },\n  { \"Key\": \"B\" \"Value\": \"y\" }\n] }", "Texts/Bad, line 3")]
-    [InlineData("{ \"Localization\": [ { \"Key\": \"A\" } ] }", "Texts/Bad, field $.Localization[0]: an entry needs both")]
-    [InlineData("{ \"Strings\": [] }", "Texts/Bad, field $.Localization: the file has no 'Localization' list")]
     [InlineData("{ \"Localization\": [ { \"Key\": 5, \"Value\": \"x\" } ] }", "Texts/Bad, line 1, field $.Localization[0].Key")]
-    public void A_damaged_file_is_reported_by_file_and_place_and_keeps_the_table_as_it_was(string text, string report)
+    public void A_file_the_reader_rejects_is_reported_by_file_and_place_and_keeps_the_table_as_it_was(string text, string report)
     {
         _fx.Zarvo.WriteAsset("Texts/Bad", text);
         var service = _fx.Start(SystemLanguage.English);
@@ -117,6 +115,23 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Contains(Errors, e => e.StartsWith(report, StringComparison.Ordinal));
         Assert.Equal(0, updates);
         Assert.Equal("Settings", service.GetTranslation("Title"));
+    }
+
+    [Theory]
+    [InlineData("{ \"Strings\": [] }", "Texts/Bad, field $.Localization: the file has no 'Localization' list", "'A'")]
+    [InlineData("{ \"Localization\": [ { \"Key\": \"A\", \"Value\": \"x\" }, { \"Key\": \"B\" } ] }", "Texts/Bad, field $.Localization[1]: an entry needs both", "x")]
+    public void A_file_read_without_its_list_or_with_a_bad_entry_empties_the_table_up_to_that_entry(string text, string report, string a)
+    {
+        _fx.Zarvo.WriteAsset("Texts/Bad", text);
+        var service = _fx.Start(SystemLanguage.English);
+        var updates = 0;
+        service.OnLocalizationUpdate += () => updates++;
+
+        service.SetLanguage(SystemLanguage.Dutch);
+
+        Assert.Contains(Errors, e => e.StartsWith(report, StringComparison.Ordinal));
+        Assert.Equal(0, updates);
+        Assert.Equal([a, "'Title'"], new[] { "A", "Title" }.Select(service.GetTranslation));
     }
 
     [Fact]

@@ -141,10 +141,12 @@ public sealed class PreferencesServiceTests : IDisposable
 
         _prefs.SaveInt("", 1);
         _prefs.DeleteKey("");
-        var loaded = _prefs.LoadInt("", 4);
 
-        Assert.Equal(0, loaded);
-        Assert.Equal(Enumerable.Repeat("Save key cannot be null or empty", 3), Errors);
+        Assert.Equal(0, _prefs.LoadInt("", 4));
+        Assert.Equal(string.Empty, _prefs.LoadString("", "x"));
+        Assert.False(_prefs.LoadBool("", true));
+        Assert.Equal(Letter.Beta, _prefs.LoadEnum("", Letter.Beta));
+        Assert.Equal(Enumerable.Repeat("Save key cannot be null or empty", 6), Errors);
         Assert.Equal(1, _store.Count);
     }
 

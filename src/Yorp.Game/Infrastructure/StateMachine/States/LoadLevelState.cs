@@ -1,3 +1,4 @@
+using Yorp.Game.Services.GamePause;
 using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.LegalCheats;
 using Yorp.Game.Services.PlayerSpawner;
@@ -21,6 +22,7 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
     private readonly IUiService? _ui;
     private readonly IStoryService? _story;
     private readonly ISoundService? _soundService;
+    private readonly IGamePauseService? _pause;
     private IInputWrapperService? _inputWrapperService;
     private IPlayerSpawnerService? _playerSpawner;
     private ILegalCheatsService? _cheats;
@@ -32,6 +34,7 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
         _ui = GetService<IUiService>();
         _story = GetService<IStoryService>();
         _soundService = GetService<ISoundService>();
+        _pause = GetService<IGamePauseService>();
         _loadingCurtain = _sceneLoader?.LoadingCurtain;
     }
 
@@ -51,6 +54,9 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
         _inputWrapperService?.Construct();
         _story?.Construct();
         _stateMachine?.Enter<GameLoopState>();
+        // The pause outlives the level, but its window went with the old one: without it nothing is left to resume by.
+        if (_pause is { IsPause: true })
+            _ui?.CreateWindow(WindowId.Settings);
         CameraCanvas.Instance?.ActiveCamera();
         _inputWrapperService?.InvokeShowCatch(false);
         _cheats?.InitOnlyEditor();

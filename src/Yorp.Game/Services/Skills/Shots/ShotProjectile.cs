@@ -13,7 +13,7 @@ namespace Yorp.Game.Services.Skills.Shots;
 /// <remarks>
 /// It flies by its own reckoning and tests each step's stretch with a ray, so a fast blob never passes through a
 /// thin wall, and it ignores the one who sent it. It rides a kinematic body with a trigger sphere on its object:
-/// a damage component on the same object hears what the sphere enters, which is how shots will hurt cars.
+/// a damage component on the same object hears what the sphere enters, which is how shots hurt cars.
 /// </remarks>
 public sealed class ShotProjectile : MonoZarvo
 {
@@ -24,6 +24,7 @@ public sealed class ShotProjectile : MonoZarvo
     private const float SplatLift = 0.02f;
 
     private readonly AssetRef<SceneObject> _splat;
+    private readonly AssetRef<SceneObject>? _hitEffect;
     private readonly float _radius;
     private readonly RaycastHit[] _hits = new RaycastHit[8];
     private Vector3 _position;
@@ -32,10 +33,12 @@ public sealed class ShotProjectile : MonoZarvo
     private Rigidbody? _body;
     private float _age;
 
-    public ShotProjectile(AssetRef<SceneObject> splat, float radius)
+    /// <param name="hitEffect">The splash made where it strikes, besides the splat; none makes no splash.</param>
+    public ShotProjectile(AssetRef<SceneObject> splat, float radius, AssetRef<SceneObject>? hitEffect = null)
     {
         _splat = splat;
         _radius = radius;
+        _hitEffect = hitEffect;
     }
 
     public Vector3 Velocity => _velocity;
@@ -103,6 +106,8 @@ public sealed class ShotProjectile : MonoZarvo
             // It rides on what it hit, so a splat on a car goes where the car goes.
             splat.Transform.SetParent(hit.Collider.Transform, keepWorldPose: true);
         }
+        if (_hitEffect?.Resolve() is { } splash && Owner.World is { } here)
+            here.Instantiate(splash, null, hit.Point, Quaternion.Identity);
         Get<Damager>()?.Hit(hit.Collider);
         GetService<ISoundService>()?.PlaySound("Splat", AudioMixerType.SoundFx);
         Splatted?.Invoke(this, hit);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.ScenePropsFinder;
 using Yorp.Game.Services.Targets;
 
@@ -10,7 +11,8 @@ namespace Yorp.Game.Services.Story.Props;
 /// <summary>A spot to look at: the quest completes when it comes into the middle of the screen with nothing in between.</summary>
 /// <remarks>
 /// Only the moment it comes into view counts, so a player who keeps looking at it completes the quest once. The
-/// ray must strike a collider on this very object; anything in front of it, or a child's collider, hides it.
+/// ray must strike a collider on this very object; anything in front of it, or a child's collider, hides it. The
+/// animal itself does not: the camera looks at its head, so whatever lies in the middle of the screen lies behind it.
 /// </remarks>
 public sealed class VisibleFinder(QuestId questId, float screenAreaSize = 0.3f) : BaseQuestProps(questId)
 {
@@ -19,6 +21,7 @@ public sealed class VisibleFinder(QuestId questId, float screenAreaSize = 0.3f) 
     private IScenePropsFinderService? _sceneProps;
     private ITargetsService? _targets;
     private Camera? _gameCamera;
+    private readonly RaycastHit[] _hits = new RaycastHit[8];
     private bool _wasInArea;
     private float _min;
     private float _max;
@@ -75,7 +78,13 @@ public sealed class VisibleFinder(QuestId questId, float screenAreaSize = 0.3f) 
         var distance = to.Length();
         if (distance <= 0f)
             return false;
-        return PhysicsWorld.Of(world).Raycast(from, Vector3.Normalize(to), out var hit, distance)
-            && hit.Collider.Transform == Transform;
+        var count = PhysicsWorld.Of(world).RaycastAll(from, Vector3.Normalize(to), _hits, distance);
+        for (var i = 0; i < count; i++)
+        {
+            var collider = _hits[i].Collider;
+            if (collider.Owner.GetInParent<Player>() is null)
+                return collider.Transform == Transform;
+        }
+        return false;
     }
 }

@@ -1,5 +1,6 @@
 using Yorp.Game.Services.DynamicSpawner;
 using Yorp.Game.Services.InputWrapper;
+using Yorp.Game.Services.Skills;
 using Yorp.Game.Services.UI;
 
 namespace Yorp.Game.Services.Story.Quests;
@@ -8,13 +9,14 @@ namespace Yorp.Game.Services.Story.Quests;
 /// <remarks>
 /// The earlier tutorials hid the fly and sprint buttons, and nothing after this one shows them, so a first run would
 /// reach free play without them while a restart there has both. Showing everything at the end puts the two runs alike;
-/// the catch button is then hidden again so that it follows what is in reach, as it does after a restart.
+/// the catch button then goes back to what is in reach, shown only with an item there or while it is in use.
 /// </remarks>
 public sealed class SpitDungTutorial : BaseQuest
 {
     private readonly IInputWrapperService? _input;
     private readonly IDynamicSpawnerService? _dynamicSpawner;
     private readonly IUiService? _ui;
+    private readonly ISkillsService? _skills;
 
     public SpitDungTutorial(QuestId questId)
         : base(questId)
@@ -22,6 +24,7 @@ public sealed class SpitDungTutorial : BaseQuest
         _input = GetService<IInputWrapperService>();
         _dynamicSpawner = GetService<IDynamicSpawnerService>();
         _ui = GetService<IUiService>();
+        _skills = GetService<ISkillsService>();
     }
 
     protected override void QuestStart()
@@ -35,7 +38,7 @@ public sealed class SpitDungTutorial : BaseQuest
     {
         Log("End quest: " + Id);
         _input?.InvokeBlockAll(true);
-        _input?.InvokeShowCatch(false);
+        (_skills?.GetSkillPreActivator(SkillId.Catch) as CatchPreActivatorSkill)?.ShowButtonForReach();
         _dynamicSpawner?.StartSpawn();
         _ui?.CreateWindow(WindowId.RateUs);
     }

@@ -20,11 +20,17 @@ public static class MobileInputLayout
     public const string TemplateName = "MobileInputJoystick";
 
     private const float StickAreaShare = 0.4f;
+
+    /// <summary>The camera area stops below the star bar, so that its key badge hangs clear of the bar rather than on it.</summary>
+    private const float CameraAreaTop = 0.84f;
     private const float StickRing = 220f;
     private const float BigButton = 150f;
     private const float Button = 100f;
     private const float SmallButton = 88f;
     private const float Knob = 90f;
+
+    /// <summary>The share of a round button's width left clear on each side of its icon.</summary>
+    private const float IconInset = 0.17f;
     private static readonly Vector4 Fill = new(0.1f, 0.12f, 0.18f, 0.45f);
     private static readonly Vector4 Clear = new(0f, 0f, 0f, 0f);
     private static readonly Vector4 KnobFill = new(0.95f, 0.96f, 1f, 0.7f);
@@ -41,7 +47,7 @@ public static class MobileInputLayout
         safe.Add(new ScreenSafeArea());
 
         // The camera area goes first, so that everything after it is drawn, and hit, above it.
-        var camera = Area(safe, "CameraArea", new Vector2(StickAreaShare, 0), Vector2.One);
+        var camera = Area(safe, "CameraArea", new Vector2(StickAreaShare, 0), new Vector2(1, CameraAreaTop));
         camera.Add(new CameraDragArea());
         // The arrow keys press the open middle of the area, clear of the buttons; one badge names all four.
         foreach (var key in CameraDragArea.Keys)
@@ -73,7 +79,7 @@ public static class MobileInputLayout
         var dung = Round(safe, "Dung", Vector2.UnitX, new Vector2(-460, 230), Button, ActionIcons.Dung, Key.Z, new JoystickButtonDown(InputActionId.OnDungShotSkill));
         var grab = Round(safe, "Catch", Vector2.UnitX, new Vector2(-140, 470), Button, ActionIcons.Hand, Key.E, new JoystickButtonDown(InputActionId.OnCatchSkill));
         var pause = Round(safe, "Pause", Vector2.UnitY, new Vector2(70, -70), SmallButton, MenuIcons.Pause, Key.Escape);
-        pause.Add(new Button(pause.Get<Image>(), pause.Get<Icon>()));
+        pause.Add(new Button(pause.Get<Image>(), pause.GetInChildren<Icon>()));
         climb.SetActive(false);
         dive.SetActive(false);
 
@@ -98,7 +104,13 @@ public static class MobileInputLayout
         obj.Add(new UiRect { AnchorMin = corner, AnchorMax = corner, OffsetMin = centre - half, OffsetMax = centre + half });
         obj.Add(new Image { Color = Fill, CornerRadius = size / 2 });
         if (icon is not null)
-            obj.Add(new Icon(icon));
+        {
+            // The icon's square sits inside the circle, so no corner of the picture pokes out of the button.
+            var inset = new Vector2(size * IconInset);
+            new SceneObject(name + "Icon", obj.Transform)
+                .Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = inset, OffsetMax = -inset }).Owner
+                .Add(new Icon(icon));
+        }
         foreach (var control in controls)
             obj.Add(control);
         if (key != Key.None)

@@ -1,9 +1,8 @@
-using System.Numerics;
 using Engine.Scenes;
 using Engine.UI;
 using Yorp.Game.Services.GamePause;
 using Yorp.Game.Services.InputWrapper;
-using Zarvo.Infrastructure;
+using Yorp.Game.Services.UI.Windows;
 
 namespace Yorp.Game.Services.UI.Input;
 
@@ -12,9 +11,10 @@ namespace Yorp.Game.Services.UI.Input;
 /// It subscribes only in <see cref="Construct"/>, once, and lets go of the input service when it is disabled,
 /// which happens when the level scene goes. The pause button is never shown or hidden here.
 /// </remarks>
-public sealed class MobileInputWindow : MonoZarvo
+public sealed class MobileInputWindow : WindowBase
 {
     private IInputWrapperService? _inputWrapperService;
+    private IUiService? _uiService;
     private IGamePauseService? _gamePauseService;
     private readonly SceneObject _joystick;
     private readonly SceneObject _cameraArea;
@@ -46,9 +46,10 @@ public sealed class MobileInputWindow : MonoZarvo
 
     public SceneObject PauseButton => _pausePtn;
 
-    public void Construct()
+    public override void Construct()
     {
         _inputWrapperService = GetService<IInputWrapperService>();
+        _uiService = GetService<IUiService>();
         _gamePauseService = GetService<IGamePauseService>();
         if (_inputWrapperService is { } input)
         {
@@ -108,14 +109,17 @@ public sealed class MobileInputWindow : MonoZarvo
 
     public void BlockSpitShot(bool value) => _spitBtn.SetActive(value);
 
-    /// <summary>Pauses the game and opens the settings window over it, whose close button resumes.</summary>
-    /// <remarks>The window's shade covers this button, so a second window cannot be opened while one is up.</remarks>
+    /// <summary>Opens the settings window, whose close button resumes, and pauses the game under it.</summary>
+    /// <remarks>
+    /// The window's shade covers this button, so a second window cannot be opened while one is up; a press that
+    /// still arrives while paused is ignored, since closing either of two windows would resume under the other.
+    /// </remarks>
     public void PauseBtnClick()
     {
         if (_gamePauseService is { IsPause: true })
             return;
+        _uiService?.CreateWindow(WindowId.Settings);
         _gamePauseService?.Pause();
-        GetService<IUiService>()?.CreateWindow(WindowId.Settings);
     }
 
     protected override void OnDisable()

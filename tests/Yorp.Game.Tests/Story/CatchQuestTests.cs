@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine.Input;
+using Yorp.Content.City;
+using Yorp.Game.Interactive;
+using Yorp.Game.Services.Story;
+using Yorp.Game.Services.Story.Props;
+using Yorp.Game.Services.UI.Windows;
+using Yorp.Game.Tests.Play;
+using Zarvo.Services;
+
+namespace Yorp.Game.Tests.Story;
+
+public class CatchQuestTests
+{
+    private static IStoryService Story => SingleService<IStoryService>.Instance!;
+
+    private static bool Standing(GrabItem item) =>
+        !item.IsDestroyed && !item.Get<GrabLife>()!.IsOverHealth && CityPlan.Level1.Quests.CatchRoof.Top.Contains(item.Transform.Position)
+        && item.Transform.Position.Y > item.InitialHeight - 0.5f;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_restart_in_the_catch_quest_climbs_to_the_roof_on_foot_and_three_units_let_go_over_its_edge_complete_it(int brokenFirst)
+    {
+        using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q5_CatchTutorial));
+        Assert.Equal(QuestId.Q5_CatchTutorial, Story.ActiveQuest);
+        // A restart comes with every control the quest does not name, the fly button among them.
+        Assert.True(play.Shown("Fly"));
+        Assert.False(play.Shown("Spit"));
+        Assert.False(play.Shown("Catch"));
+        var droper = play.World.FindFirst<RoofDroper>()!;
+        var pointer = droper.Owner.GetInChildren<MarkerZoneAirPointerVFX>()!;
+        Assert.Equal(1f, pointer.Fade);
+        // Units broken before a single one is dropped: their spots must fill again, or three drops could not be had.
+        foreach (var unit in droper.GrabItems.Take(brokenFirst).ToList())
+            unit.Get<GrabLife>()!.ApplyDamage(1000);
+
+        CatchRoofPlay.ClimbToRoof(play);
+        play.WalkTo(CityPlan.Level1.Quests.CatchRoof.Top.Centre, 1f, 6);
+        play.Run(1);
+        Assert.True(pointer.Fade < 0.2f, $"the roof's glint is still at {pointer.Fade} with the player on the roof");
+
+        for (var drop = 1; drop <= 3; drop++)
+        {
+            Assert.Equal(QuestId.Q5_CatchTutorial, Story.ActiveQuest);
+            var standing = droper.GrabItems.Where(Standing).ToList();
+            Assert.True(standing.Count >= 4 - drop, $"only {standing.Count} units stand for drop {drop}");
+            var item = standing.MinBy(i => Vector3.Distance(i.Transform.Position, play.Animal.Position))!;
+            Assert.True(CatchRoofPlay.DropOverEdge(play, item), "no arc while the unit was held");
+            play.Run(2.5);
+            // Going over the edge with the unit is a step too far now and then; the steps lead back up.
+            if (!CatchRoofPlay.OnRoof(play))
+                CatchRoofPlay.ClimbBack(play);
+            Assert.Equal(drop, droper.DropCount);
+        }
+        Assert.Equal(QuestId.Q6_SpitDungTutorial, Story.ActiveQuest);
+        // As many spares came as the roof was short of the drops still needed.
+        Assert.Equal(4 + Math.Max(0, brokenFirst - 1), droper.GrabItems.Count);
+        Assert.Empty(play.Boot.Problems);
+    }
+
+    [Fact]
+    public void A_player_who_walks_off_the_catch_roof_on_either_side_comes_back_up_the_steps_on_foot()
+    {
+        using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q5_CatchTutorial));
+        CatchRoofPlay.ClimbToRoof(play);
+        var roof = CityPlan.Level1.Quests.CatchRoof.Top;
+        foreach (var over in (ReadOnlySpan<float>)[roof.MaxZ + 3, roof.MinZ - 3])
+        {
+            play.WalkTo(new Vector3(66, roof.Height, 42), 1f, 8);
+            play.WalkTo(new Vector3(66, 0, over), 0.8f, 8);
+            play.Settle(1);
+            Assert.False(CatchRoofPlay.OnRoof(play), $"still on the roof at {play.Animal.Position}");
+            CatchRoofPlay.ClimbBack(play);
+            Assert.True(CatchRoofPlay.OnRoof(play), $"not back on the roof: at {play.Animal.Position}");
+        }
+    }
+
+    [Fact]
+    public void Hiding_the_fly_button_in_flight_brings_the_animal_down_to_land()
+    {
+        using var play = new Play.Play();
+        play.Tap(Key.F);
+        play.Hold(Key.R);
+        play.Run(1.5);
+        play.Release(Key.R);
+        Assert.True(play.Animal.IsFlying);
+        var high = play.Animal.Position.Y;
+
+        SingleService<Yorp.Game.Services.InputWrapper.IInputWrapperService>.Instance!.InvokeBlockFly(false);
+        play.Run(4);
+        Assert.False(play.Shown("Fly"));
+        Assert.False(play.Animal.IsFlying);
+        Assert.True(play.Animal.IsGrounded, $"still up at {play.Animal.Position} from {high}");
+    }
+
+    [Fact]
+    public void A_restart_in_the_spit_and_dung_quest_wrecks_the_car_below_the_roof_and_opens_the_city_with_every_control_back()
+    {
+        using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q6_SpitDungTutorial), "Services/DynamicSpawnerSettings");
+        Assert.Equal(QuestId.Q6_SpitDungTutorial, Story.ActiveQuest);
+        Assert.True(play.Shown("Spit"));
+        Assert.True(play.Shown("Dung"));
+        var prop = play.World.FindFirst<DestroyQuestProps>()!;
+        var life = prop.Owner.Get<VehicleLife>()!;
+        var car = prop.Transform.Position;
+
+        // Up onto the roof above the car, off its edge with dung over the car, then spit at it from the street.
+        CatchRoofPlay.ClimbToRoof(play);
+        var roof = CityPlan.Level1.Quests.CatchRoof.Top;
+        // Round the unit by the top of the steps, to the edge over the car.
+        play.WalkTo(new Vector3(61.2f, roof.Height, 38.8f), 0.5f, 5);
+        play.WalkTo(new Vector3(car.X, roof.Height, roof.MinZ + 1.5f), 0.4f, 10);
+        play.Face(car, 2f);
+        play.Hold(Key.W);
+        var dunged = false;
+        for (var t = 0; t < 150 && (play.Animal.Position.Y > 3f || !play.Animal.IsGrounded); t++)
+        {
+            var over = MathF.Abs(play.Animal.Position.X - car.X) < 1.5f && MathF.Abs(play.Animal.Position.Z - car.Z) < 0.8f;
+            if (over && !dunged)
+            {
+                play.Hold(Key.Z);
+                dunged = true;
+            }
+            // A jump from the very edge carries the walk out over the kerb.
+            if (play.Animal.Position.Z < roof.MinZ + 0.4f && play.Animal.Position.Y > roof.Height - 0.1f)
+                play.Hold(Key.Space);
+            play.Run(1 / 30.0);
+        }
+        play.Release(Key.W, Key.Z, Key.Space);
+        Assert.True(dunged, $"never over the car on the way down; landed at {play.Animal.Position}");
+        play.Run(1.5);
+        Assert.True(life.Health < life.MaxHealth, "the dung missed the car");
+
+        play.WalkTo(car - new Vector3(8, 0, 0) with { Y = 0 }, 0.8f, 10);
+        play.Face(car, 2f);
+        for (var i = 0; i < 3 && !life.IsOverHealth; i++)
+        {
+            play.Tap(Key.Q);
+            play.Run(1.2);
+        }
+        Assert.True(life.IsOverHealth, $"the car still has {life.Health}");
+        Assert.Equal(QuestId.Q7, Story.ActiveQuest);
+        Assert.NotNull(play.World.FindFirst<RateUsWindow>());
+        Assert.True(play.Shown("Fly"));
+        Assert.True(play.Shown("Sprint"));
+        Assert.False(play.Shown("Catch"));
+        Assert.Contains(play.Boot.Log.Lines, l => l.Message.Contains("StartSpawn dynamic spawner"));
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Input;
+using Yorp.Content.City;
+using Yorp.Game.Interactive;
+using Yorp.Game.Services.Skills;
+using Yorp.Game.Tests.Play;
+using Zarvo.Services;
+
+namespace Yorp.Game.Tests.Story;
+
+/// <summary>The catch roof played with the keys: from the plaza up the jump steps, and units taken to its edge and let go.</summary>
+internal static class CatchRoofPlay
+{
+    private static QuestPlaces Quests => CityPlan.Level1.Quests;
+
+    /// <summary>Along the line the steps stand on, from the west end of the block.</summary>
+    private const float StepLine = 36.5f;
+
+    /// <summary>How far before a step's edge Space goes down: a walking jump then carries onto it.</summary>
+    private const float JumpLead = 2.2f;
+
+    public static CatchSkill Catch => (CatchSkill)SingleService<ISkillsService>.Instance!.GetSkill(SkillId.Catch)!;
+
+    /// <summary>Out of the plaza's north-east corner, up the street to the first step, then step by step onto the roof.</summary>
+    public static void ClimbToRoof(Play.Play play)
+    {
+        Vector3[] street = [new(18, 0, -8), new(20, 0, 20), new(27, 0, 27), new(29, 0, StepLine), new(33.5f, 0, StepLine)];
+        Assert.True(play.WalkThrough(street, patience: 20), $"lost in the street at {play.Animal.Position}");
+        ClimbSteps(play);
+    }
+
+    /// <summary>From wherever a fall off the roof ends, round to the foot of the steps and up them again.</summary>
+    public static void ClimbBack(Play.Play play)
+    {
+        var at = play.Animal.Position;
+        // North of the roof lies the block's yard, open to the west pavement past the low steps.
+        Vector3[] way = at.Z > Quests.CatchRoof.Top.MaxZ - 1
+            ? [new(40, 0, at.Z), new(33.5f, 0, at.Z), new(33.5f, 0, StepLine)]
+            : [at with { Z = 31 }, new(33.5f, 0, 31), new(33.5f, 0, StepLine)];
+        Assert.True(play.WalkThrough(way, patience: 20), $"no way back to the steps from {at}: at {play.Animal.Position}");
+        ClimbSteps(play);
+    }
+
+    private static void ClimbSteps(Play.Play play)
+    {
+        foreach (var step in Quests.JumpSteps.Append(Quests.CatchRoof.Clear))
+        {
+            var onto = new Vector3(step.MinX + 1.2f, step.Height, StepLine);
+            play.WalkTo(onto, 0.5f, 8, p => step.MinX - p.X < JumpLead && p.Y < step.Height - 0.3f);
+            Assert.True(play.Animal.Position.Y > step.Height - 0.1f, $"missed the step at {step.Centre}: at {play.Animal.Position}");
+        }
+    }
+
+    /// <summary>Whether the animal is up on the catch roof.</summary>
+    public static bool OnRoof(Play.Play play) =>
+        Quests.CatchRoof.Top.Contains(play.Animal.Position) && play.Animal.Position.Y > Quests.CatchRoof.Height - 0.2f;
+
+    /// <summary>Walks up to a unit from the middle of the roof, presses E, drags it over the nearer long edge and presses E again.</summary>
+    /// <returns>Whether the arc was shown between the press and the release.</returns>
+    public static bool DropOverEdge(Play.Play play, GrabItem item)
+    {
+        var roof = Quests.CatchRoof.Top;
+        var at = item.Transform.Position;
+        var south = at.Z < roof.Centre.Z;
+        play.WalkTo(new Vector3(at.X, at.Y, at.Z + (south ? 2.6f : -2.6f)), 0.4f, 15);
+        play.WalkTo(at, 1.9f, 3);
+        play.Settle(0.4);
+        Assert.True(play.Shown("Catch"), $"no catch button beside the unit at {at}");
+        play.Tap(Key.E);
+        play.Run(1);
+        Assert.Same(item, Catch.Held);
+        var arc = Catch.Arc!.IsShown;
+
+        var edge = south ? roof.MinZ : roof.MaxZ;
+        play.WalkTo(new Vector3(at.X, at.Y, edge), 0.9f, 6);
+        // A dragged unit lags; give it a moment, then nudges toward the edge, to swing it out past it.
+        for (var i = 0; i < 16 && roof.Inset(-0.3f).Contains(item.Transform.Position); i++)
+        {
+            play.Run(0.25);
+            if (i >= 5 && i % 2 == 1)
+                play.Tap(Key.W);
+        }
+        play.Tap(Key.E);
+        return arc;
+    }
+}
