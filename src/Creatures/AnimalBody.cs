@@ -98,10 +98,14 @@ internal sealed class AnimalBody
 
     /// <summary>Steps out of a moving body that came into the capsule, such as a person walking into it.</summary>
     /// <remarks>Inside something, every sweep stops where it starts and no ground is found under the feet, so an
-    /// animal that a pedestrian walked into, or that came down on one, would hang in its fall for ever.</remarks>
+    /// animal that a pedestrian walked into, or that came down on one, would hang in its fall for ever. It steps out
+    /// sideways or up, never down.</remarks>
     private void LeaveBodies()
     {
         var push = _physics.PushOutOfBodies(Feet, Shape.Radius, Shape.Height, _mask, _ignore);
+        // Never down: a body that sinks onto the animal from above, such as a unit the catch holds at its chest,
+        // would press the feet into the roof or the road beneath, and there is no climbing out of a floor.
+        push.Y = MathF.Max(push.Y, 0f);
         var length = push.Length();
         if (length < 1e-5f)
             return;

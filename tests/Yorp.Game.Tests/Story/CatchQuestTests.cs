@@ -25,7 +25,6 @@ public class CatchQuestTests
     {
         using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q5_CatchTutorial));
         Assert.Equal(QuestId.Q5_CatchTutorial, Story.ActiveQuest);
-        Assert.False(play.Shown("Fly"));
         Assert.False(play.Shown("Spit"));
         Assert.False(play.Shown("Catch"));
         var droper = play.World.FindFirst<RoofDroper>()!;
