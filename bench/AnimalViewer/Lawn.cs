@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
+using Viewing;
 using Yorp.Content.Animal;
 
 namespace AnimalViewer;
@@ -13,15 +14,8 @@ internal static class Lawn
 
     public static void Build(string view, int only)
     {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0, -0.25f, 0);
-        ground.Add(new MeshRenderer(new MeshBuilder().Box(new Vector3(200, 0.5f, 200), Color.Hex(0x9FD07A)).Build("ground"),
-            Material.Opaque("grass", Color.White))
-        { CastShadows = false });
-        // A cream kerb behind them, to judge the animal against the city's colours.
-        var wall = new SceneObject("Wall");
-        wall.Transform.Position = new Vector3(0, 1.5f, 8);
-        wall.Add(new MeshRenderer(new MeshBuilder().Box(new Vector3(30, 3, 1), Color.Hex(0xF4EBD9)).Build("wall"), Material.Opaque("wall", Color.White)));
+        Stage.Ground("grass", Color.Hex(0x9FD07A));
+        Stage.Wall(new Vector3(0, 1.5f, 8), new Vector3(30, 3, 1));
 
         var template = AnimalModel.CreateTemplate();
         var world = World.Current!;
@@ -34,12 +28,8 @@ internal static class Lawn
             Poses.Apply(animal, i);
         }
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-35), float.DegreesToRadians(50), 0);
-        sun.Add(new Sun());
-        new SceneObject("Sky").Add(new Sky());
+        Stage.SunAndSky();
 
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var (eye, target) = view switch
         {
             "side" => (new Vector3(4.5f, 1.3f, 0.3f), new Vector3(0, 0.8f, 0.1f)),
@@ -47,8 +37,6 @@ internal static class Lawn
             "close" => (new Vector3(-2.4f, 1.7f, 2.6f), new Vector3(-3.9f, 0.8f, 0)),
             _ => (new Vector3(0, 3.2f, -7), new Vector3(0, 0.8f, 1)),
         };
-        camera.Transform.Position = eye;
-        camera.Transform.LookAt(target);
-        camera.Add(new Camera { FieldOfView = 50, FarClip = 300 });
+        Stage.Camera(eye, target, farClip: 300, fieldOfView: 50);
     }
 }

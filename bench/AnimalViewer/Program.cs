@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Desktop;
-using Engine.Desktop.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
+using Viewing;
 using Yorp.Content.Animal;
 
 namespace AnimalViewer;
@@ -15,14 +15,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var view = Option(args, "--view", "behind");
-        var only = int.Parse(Option(args, "--only", "-1"), System.Globalization.CultureInfo.InvariantCulture);
-        var seconds = float.Parse(Option(args, "--seconds", "0"), System.Globalization.CultureInfo.InvariantCulture);
-        if (DisplayProbe.FindProblem() is { } problem)
-        {
-            Console.Error.WriteLine($"AnimalViewer: {problem}");
+        var view = ViewerRun.Option(args, "--view", "behind");
+        var only = ViewerRun.Option(args, "--only", -1);
+        var seconds = ViewerRun.Option(args, "--seconds", 0f);
+        if (!ViewerRun.HasDisplay("AnimalViewer"))
             return 1;
-        }
         World? world = null;
         var host = new DesktopHost
         {
@@ -33,19 +30,6 @@ internal static class Program
                     world.RequestQuit();
             },
         };
-        return host.Run(() =>
-        {
-            var catalog = new SceneCatalog();
-            catalog.Add(new SceneDefinition("Lawn", scene => Lawn.Build(view, only)));
-            world = new World(catalog);
-            world.LoadScene("Lawn");
-            return world;
-        });
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
+        return host.Run(() => world = ViewerRun.OneScene("Lawn", _ => Lawn.Build(view, only)));
     }
 }

@@ -3,6 +3,7 @@ using Engine.Effects;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Viewing;
 
 namespace EffectsTrial;
 
@@ -62,15 +63,8 @@ internal static class TrialYard
 
         new SceneObject("Director").Add(new Director(blast, splatter, puff, crate, bar, faller.Owner.Get<Rigidbody>()!));
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-35), float.DegreesToRadians(50), 0);
-        sun.Add(new Sun());
-        new SceneObject("Sky").Add(new Sky());
-
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.Transform.Position = new Vector3(0, 7, -13);
-        camera.Transform.LookAt(new Vector3(0, 1, 5));
-        camera.Add(new Camera { FarClip = 300 });
+        Stage.SunAndSky();
+        Stage.Camera(new Vector3(0, 7, -13), new Vector3(0, 1, 5), farClip: 300);
     }
 
     private static MeshRenderer Put(string name, Vector3 at, Vector3 size, Mesh mesh, Material material)

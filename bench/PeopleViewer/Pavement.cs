@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scenes;
+using Viewing;
 using Yorp.Content.People;
 
 namespace PeopleViewer;
@@ -14,14 +15,8 @@ internal static class Pavement
 
     public static void Build(string scene, string view, float freeze)
     {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0, -0.25f, 0);
-        ground.Add(new MeshRenderer(new MeshBuilder().Box(new Vector3(200, 0.5f, 200), Color.Hex(0xC9C4BA)).Build("pavement"),
-            Material.Opaque("pavement", Color.White))
-        { CastShadows = false });
-        var wall = new SceneObject("Wall");
-        wall.Transform.Position = new Vector3(0, 2.5f, 6);
-        wall.Add(new MeshRenderer(new MeshBuilder().Box(new Vector3(40, 5, 1), Color.Hex(0xF4EBD9)).Build("wall"), Material.Opaque("wall", Color.White)));
+        Stage.Ground("pavement", Color.Hex(0xC9C4BA));
+        Stage.Wall(new Vector3(0, 2.5f, 6), new Vector3(40, 5, 1));
 
         var world = World.Current!;
         var shows = scene switch
@@ -38,12 +33,8 @@ internal static class Pavement
             person.Add(new Actor(animator, act, freeze));
         }
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-35), float.DegreesToRadians(50), 0);
-        sun.Add(new Sun());
-        new SceneObject("Sky").Add(new Sky());
+        Stage.SunAndSky();
 
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var (eye, target) = view switch
         {
             "far" => (new Vector3(0, 6f, -20), new Vector3(0, 0.9f, 0)),
@@ -51,9 +42,7 @@ internal static class Pavement
             "high" => (new Vector3(0, 14f, -16), new Vector3(0, 0, 2)),
             _ => (new Vector3(0, 2.2f, -9), new Vector3(0, 0.9f, 0)),
         };
-        camera.Transform.Position = eye;
-        camera.Transform.LookAt(target);
-        camera.Add(new Camera { FieldOfView = 50, FarClip = 300 });
+        Stage.Camera(eye, target, farClip: 300, fieldOfView: 50);
     }
 
     /// <summary>Sets one person going in its state, and sets it going again every few seconds, as the game would.</summary>
@@ -77,70 +66,3 @@ internal static class Pavement
 }
 
 internal delegate void Act(Animator animator);
-
-/// <summary>Who stands where doing what.</summary>
-internal static class Show
-{
-    public static IReadOnlyList<(PersonStyle, Vector3, Act)> States => Row(
-    [
-        a => a.SetFloat(PersonAnimator.Speed, PersonAnimator.IdleSpeed),
-        a => a.SetFloat(PersonAnimator.Speed, PersonAnimator.WalkSpeed),
-        a => a.SetFloat(PersonAnimator.Speed, PersonAnimator.RunSpeed),
-        a =>
-        {
-            a.SetInteger(PersonAnimator.Versions, PersonAnimator.HitEffectVersion);
-            a.SetTrigger(PersonAnimator.HasAngry);
-        },
-        a =>
-        {
-            a.SetInteger(PersonAnimator.Versions, PersonAnimator.BumpedVersion);
-            a.SetTrigger(PersonAnimator.HasAngry);
-        },
-        a =>
-        {
-            a.SetInteger(PersonAnimator.AttackDecision, PersonAnimator.Attacking);
-            a.SetFloat(PersonAnimator.DistanceToTarget, 1f);
-            a.SetTrigger(PersonAnimator.HasAttack);
-        },
-        a => a.SetTrigger(PersonAnimator.Hit),
-        a =>
-        {
-            PersonAnimator.StandUp(a);
-            PersonAnimator.KnockDown(a);
-        },
-    ]);
-
-    public static IReadOnlyList<(PersonStyle, Vector3, Act)> Searches => Row(
-        Enumerable.Range(0, SearchClips.Count).Select(i => (Act)(a =>
-        {
-            a.SetInteger(PersonAnimator.Rand, i);
-            a.SetTrigger(PersonAnimator.LookingSearch);
-        })).ToArray());
-
-    /// <summary>Sixty different people strolling in a loose block, each at its own pace.</summary>
-    public static IReadOnlyList<(PersonStyle, Vector3, Act)> Crowd
-    {
-        get
-        {
-            var list = new List<(PersonStyle, Vector3, Act)>();
-            for (var i = 0; i < 60; i++)
-            {
-                var style = PersonStyle.Pick(1000 + i);
-                var stands = i % 3 == 0;
-                var position = new Vector3((i % 12 - 5.5f) * 1.1f, 0, (i / 12) * 1.4f - 1f);
-                list.Add((style, position, a => a.SetFloat(PersonAnimator.Speed, stands ? PersonAnimator.IdleSpeed : style.WalkSpeed)));
-            }
-            return list;
-        }
-    }
-
-    private static IReadOnlyList<(PersonStyle, Vector3, Act)> Row(Act[] acts)
-    {
-        var list = new List<(PersonStyle, Vector3, Act)>();
-        for (var i = 0; i < acts.Length; i++)
-            list.Add((PersonStyle.Pick(7 + i * 13), new Vector3((i - (acts.Length - 1) / 2f) * Spacing, 0, 0), acts[i]));
-        return list;
-    }
-
-    private const float Spacing = 1.5f;
-}

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Desktop;
-using Engine.Desktop.Platform;
 using Engine.Scenes;
+using Viewing;
 
 namespace PeopleViewer;
 
@@ -12,15 +12,12 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var scene = Option(args, "--scene", "states");
-        var view = Option(args, "--view", "near");
-        var seconds = float.Parse(Option(args, "--seconds", "0"), System.Globalization.CultureInfo.InvariantCulture);
-        var freeze = float.Parse(Option(args, "--freeze", "-1"), System.Globalization.CultureInfo.InvariantCulture);
-        if (DisplayProbe.FindProblem() is { } problem)
-        {
-            Console.Error.WriteLine($"PeopleViewer: {problem}");
+        var scene = ViewerRun.Option(args, "--scene", "states");
+        var view = ViewerRun.Option(args, "--view", "near");
+        var seconds = ViewerRun.Option(args, "--seconds", 0f);
+        var freeze = ViewerRun.Option(args, "--freeze", -1f);
+        if (!ViewerRun.HasDisplay("PeopleViewer"))
             return 1;
-        }
         World? world = null;
         var host = new DesktopHost
         {
@@ -31,19 +28,6 @@ internal static class Program
                     world.RequestQuit();
             },
         };
-        return host.Run(() =>
-        {
-            var catalog = new SceneCatalog();
-            catalog.Add(new SceneDefinition("Pavement", _ => Pavement.Build(scene, view, freeze)));
-            world = new World(catalog);
-            world.LoadScene("Pavement");
-            return world;
-        });
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
+        return host.Run(() => world = ViewerRun.OneScene("Pavement", _ => Pavement.Build(scene, view, freeze)));
     }
 }

@@ -1,9 +1,7 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Desktop;
-using Engine.Desktop.Platform;
 using Engine.Platform;
-using Engine.Scenes;
+using Viewing;
 
 namespace RenderTrial;
 
@@ -19,18 +17,14 @@ internal static class Program
         var shadows = !args.Contains("--no-shadows");
         var merge = args.Contains("--merge");
         var glass = args.Contains("--glass");
-        var quality = Option(args, "--quality", 2);
-        var seconds = Option(args, "--seconds", 5);
-        if (DisplayProbe.FindProblem() is { } problem)
-        {
-            Console.Error.WriteLine($"RenderTrial: {problem}");
+        var quality = ViewerRun.Option(args, "--quality", 2);
+        var seconds = ViewerRun.Option(args, "--seconds", 5);
+        if (!ViewerRun.HasDisplay("RenderTrial"))
             return 1;
-        }
 
         QualityLevels.Set(quality);
         Application.TargetFrameRate = 1000;
-        var times = new List<double>();
-        var clock = Stopwatch.StartNew();
+        var times = new FrameTimes(WarmUpSeconds, seconds);
         World? world = null;
         var draws = 0;
         var host = new DesktopHost
@@ -41,34 +35,14 @@ internal static class Program
                 renderer.OffScreen = !direct;
                 renderer.Shadows = shadows;
                 draws = renderer.DrawCount;
-                if (clock.Elapsed.TotalSeconds > WarmUpSeconds)
-                    times.Add(frame);
-                if (clock.Elapsed.TotalSeconds > WarmUpSeconds + seconds)
+                if (times.Add(frame))
                     world?.RequestQuit();
             },
         };
-        var code = host.Run(() =>
-        {
-            var catalog = new SceneCatalog();
-            catalog.Add(new SceneDefinition("Trial", scene => TrialCity.Build(scene, merge, glass)));
-            world = new World(catalog);
-            world.LoadScene("Trial");
-            return world;
-        });
+        var code = host.Run(() => world = ViewerRun.OneScene("Trial", scene => TrialCity.Build(scene, merge, glass)));
         if (times.Count > 0)
-        {
-            times.Sort();
-            var mean = times.Average();
             Console.WriteLine($"quality {QualityLevels.Names[quality]}, {(direct ? "direct" : "off-screen")}, shadows {(shadows ? "on" : "off")}, " +
-                              $"{(merge ? "merged" : "separate")}: {draws} draws, {1 / mean:0.0} fps mean, " +
-                              $"median {times[times.Count / 2] * 1000:0.0} ms, 95th {times[(int)(times.Count * 0.95)] * 1000:0.0} ms over {times.Count} frames");
-        }
+                              $"{(merge ? "merged" : "separate")}: {draws} draws, {times.Summary()}");
         return code;
-    }
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Viewing;
 
 namespace RenderTrial;
 
@@ -57,15 +58,8 @@ internal static class TrialCity
         marker.Transform.Position = new Vector3(12, 1.5f, 10);
         marker.Add(new MeshRenderer(new MeshBuilder().Cone(1.2f, 3, 6, Color.Hex(0xD23C8C)).Build("marker"), Material.Flat("marker", Color.White)));
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(-35), float.DegreesToRadians(50), 0);
-        sun.Add(new Sun());
-        new SceneObject("Sky").Add(new Sky());
-
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.Transform.Position = new Vector3(0, 14, -14);
-        camera.Transform.LookAt(new Vector3(0, 2, 40));
-        camera.Add(new Camera { FarClip = 600 });
+        Stage.SunAndSky();
+        Stage.Camera(new Vector3(0, 14, -14), new Vector3(0, 2, 40), farClip: 600);
 
         if (merge)
             StaticBatcher.Batch(scene);

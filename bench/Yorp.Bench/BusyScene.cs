@@ -24,8 +24,8 @@ namespace Yorp.Bench;
 /// Everything in it is the game's own objects brought about by the game's own means: cars stand as the level places
 /// its hand-placed ones, the wrecks are wrecked through their health, which is what fines the player up to the top
 /// stage, and the catch takes its item as the catch button does. The developers' wanted cheat then tops the level
-/// up now and then, so that it never cools while the frames are measured. The wrecks stand within the distance
-/// inside which the cleanup never takes them away.
+/// up now and then, so that it never cools while the frames are measured. As in play, the cleanup takes a wreck
+/// away once it stands out of sight and beyond its distance from the animal, and the spawner may add a car.
 /// </remarks>
 public sealed class BusyScene : Behaviour
 {

@@ -14,6 +14,8 @@ try
 {
     if (args.Contains("--endurance"))
         return EnduranceBench.Run(args);
+    if (args.Contains("--save-kills"))
+        return SaveKillBench.Run(args);
     if (args.Contains("--window"))
         return Window(folder);
     Headless(folder);
@@ -41,10 +43,11 @@ static void Headless(string folder)
     }
     using (var throng = BusyLevel.Start(folder, pedestrians: 600))
     {
-        // Fewer frames than the crowd of 60 gets: each costs many times as much, and the whole run keeps within a minute.
+        // The same warm-up as the crowd of 60, so that the chase has come as far, but fewer frames measured: each
+        // costs many times as much, and the whole run keeps within a minute.
         var frames = new FrameSampler(throng.World, 1 / 60.0);
-        frames.Run(240);
-        var timing = frames.Measure(480);
+        frames.Run(600);
+        var timing = frames.Measure(300);
         Console.WriteLine($"frame_ms_600 {timing.Mean:0.000}");
         Console.Error.WriteLine("busy scene, 600: " + throng.Scene.Describe());
     }

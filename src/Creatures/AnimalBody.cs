@@ -61,7 +61,7 @@ internal sealed class AnimalBody
     public void Move(float dt, bool snap)
     {
         var wasGrounded = Grounded;
-        LeaveBodies();
+        LeaveOverlaps();
         var start = Feet;
         var move = CharacterSweep.MoveAndSlide(_physics, Capsule(start + Up), Velocity * dt, _mask, _ignore);
         if (snap && move.HitWall && wasGrounded && StepReach(start, dt) is { } stepped)
@@ -96,20 +96,22 @@ internal sealed class AnimalBody
             Velocity.Y = 0;
     }
 
-    /// <summary>Steps out of a moving body that came into the capsule, such as a person walking into it.</summary>
+    /// <summary>Steps out of whatever the capsule finds itself inside: a person that walked into it, a kerb it was shoved into.</summary>
     /// <remarks>Inside something, every sweep stops where it starts and no ground is found under the feet, so an
-    /// animal that a pedestrian walked into, or that came down on one, would hang in its fall for ever. It steps out
-    /// sideways or up, never down.</remarks>
-    private void LeaveBodies()
+    /// animal that a pedestrian walked into, or that came down on one, would hang in its fall for ever. Two passes,
+    /// since the way out of one thing may lead a little way into another. Never downward: a thing that lands on the
+    /// animal, such as a dropped unit, would push it into the ground; the animal steps sideways from under it instead.</remarks>
+    private void LeaveOverlaps()
     {
-        var push = _physics.PushOutOfBodies(Feet, Shape.Radius, Shape.Height, _mask, _ignore);
-        // Never down: a body that sinks onto the animal from above, such as a unit the catch holds at its chest,
-        // would press the feet into the roof or the road beneath, and there is no climbing out of a floor.
-        push.Y = MathF.Max(push.Y, 0f);
-        var length = push.Length();
-        if (length < 1e-5f)
-            return;
-        Feet += push * ((length + PlacementLift) / length);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var push = _physics.PushOut(Feet, Shape.Radius, Shape.Height, _mask, _ignore);
+            push.Y = Math.Max(push.Y, 0f);
+            var length = push.Length();
+            if (length < 1e-5f)
+                return;
+            Feet += push * ((length + PlacementLift) / length);
+        }
     }
 
     /// <summary>A step up tried with a stride of at least the radius, or null when there is no step to take.</summary>

@@ -170,10 +170,8 @@ public sealed class AnimalController : Behaviour, IPushable
 
     public void SetSprint(bool on) => Input.Sprint = on;
 
-    /// <summary>Holds a state regardless of input or ground until <see cref="UnpinState"/>; it is entered at the next step.</summary>
+    /// <summary>Holds a state from now on, regardless of input or ground; it is entered at the next step.</summary>
     public void PinState(AnimalStateId state) => PinnedState = state;
-
-    public void UnpinState() => PinnedState = null;
 
     /// <summary>Down: the current state is held while the input stays down. Up: it is let go.</summary>
     public void PinStateByInput(bool pressed) => InputPinnedState = pressed ? State : null;

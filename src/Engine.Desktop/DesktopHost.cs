@@ -37,6 +37,7 @@ public sealed class DesktopHost
     /// <returns>0 after an orderly quit; 1 when start-up failed, with the reason on stderr.</returns>
     public int Run(Func<World> start)
     {
+        DriverHints.Apply();
         Application.DeveloperMode = Developer;
         using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

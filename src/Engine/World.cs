@@ -7,19 +7,6 @@ using Engine.Timing;
 
 namespace Engine;
 
-/// <summary>A system that the world steps alongside the behaviours: physics, animation, tweens.</summary>
-public interface IWorldSystem
-{
-    /// <summary>After the behaviours' physics callbacks, once per physics step.</summary>
-    void PhysicsStep(float deltaTime) { }
-
-    /// <summary>After routines, before the late update.</summary>
-    void Animate(float deltaTime) { }
-
-    /// <summary>After input is read, before start callbacks.</summary>
-    void HandleInput() { }
-}
-
 /// <summary>The running engine: scenes, clock, input, routines and the order of one frame.</summary>
 /// <remarks>
 /// Headless: the host advances it with <see cref="Step"/> and reads what to show from its scenes.
@@ -106,8 +93,6 @@ public sealed class World
     public bool IsShutDown { get; private set; }
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
-
-    public void RemoveSystem(IWorldSystem system) => _systems.Remove(system);
 
     /// <summary>One frame, in order: input, starts, physics steps, update, routines and continuations,
     /// loading, animation, late update, destruction.</summary>

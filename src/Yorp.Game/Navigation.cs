@@ -174,7 +174,19 @@ public sealed class Navigation : MonoZarvo
             label.Color = label.Color with { W = alpha };
     }
 
-    private Vector3 CameraForward() => _mainCamera.IsAlive() ? _mainCamera!.Transform.Forward : Vector3.UnitZ;
+    /// <summary>Where the view looks. The camera that follows the animal hangs under it and is set only once a
+    /// frame, after the physics steps, so between steps its transform turns with the animal; its own yaw does not.</summary>
+    private Vector3 CameraForward()
+    {
+        if (!_mainCamera.IsAlive())
+            return Vector3.UnitZ;
+        if (_mainCamera!.Get<Creatures.Camera.OrbitCamera>() is { } orbit)
+        {
+            var yaw = orbit.Yaw / Degrees;
+            return new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+        }
+        return _mainCamera.Transform.Forward;
+    }
 
     private static bool IsAlive(Transform? t) => t is not null && !t.Owner.IsDestroyed;
 

@@ -101,7 +101,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void A_pinned_flight_skims_the_ground_instead_of_landing_until_unpinned()
+    public void A_pinned_flight_skims_the_ground_instead_of_landing()
     {
         using var city = new City();
         var animal = city.Animal(Vector3.Zero);
@@ -110,10 +110,5 @@ public class FlightTests
         city.Run(1.5);
         Assert.Equal(AnimalStateId.Fly, animal.State);
         Assert.True(animal.Position.Y > -0.01f);
-
-        animal.UnpinState();
-        city.Run(0.5);
-
-        Assert.Equal(AnimalStateId.Ground, animal.State);
     }
 }

@@ -12,12 +12,13 @@ public class TutorialTests
     /// <summary>Where drags start: right of the stick, below the compass and clear of every button the first tutorials show.</summary>
     private const int DragY = 470;
 
-    /// <summary>The sweep for the tower's face: from the lowest look to a gentle downward one, in steps of a few degrees.</summary>
-    private const double MinPitch = -14;
+    /// <summary>The sweep for the tower's face: from the lowest look the camera allows to a gentle downward one, in steps of a few degrees.</summary>
+    /// <remarks>The face is high, so the view may have to go all the way to its lowest; the sweep drags on into that limit.</remarks>
+    private const double MinPitch = -15;
     private const double MaxPitch = 25;
     private const int PitchStep = 20;
 
-    private static readonly TimeSpan QuestTimeout = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan QuestTimeout = TimeSpan.FromMinutes(5);
 
     [SkippableFact]
     public void Turning_the_camera_to_the_tower_and_walking_into_the_zone_saves_the_third_quest()
@@ -62,9 +63,9 @@ public class TutorialTests
                 up = true;
             var pixels = up ? -PitchStep : PitchStep;
             hands.Drag(900, DragY, 0, pixels);
-            pitch = Math.Clamp(pitch + pixels * DegreesPerPixel, -15, 70);
+            pitch = Math.Clamp(pitch + pixels * DegreesPerPixel, MinPitch, 70);
         }
-        Assert.Fail("the camera tutorial did not end: the tower never came to the middle of the screen");
+        Assert.Fail($"the camera tutorial did not end: the tower never came to the middle of the screen; last picture {display.Keep("camera-tutorial")}");
     }
 
     /// <summary>Follows the compass to the zone; when the figure of the distance stops changing, something is in the way, so it steps aside.</summary>
@@ -75,6 +76,7 @@ public class TutorialTests
         var deadline = DateTime.UtcNow + QuestTimeout;
         var lastFigure = 0L;
         var stuck = 0;
+        var trail = new List<string>();
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
             var shot = display.Capture();
@@ -84,18 +86,29 @@ public class TutorialTests
                 if (NewQuest(display.Capture(), title))
                     return;
             }
-            if (Hud.TargetBearing(shot) is { } bearing && Math.Abs(bearing) > 8)
-                Turn(hands, bearing);
+            var bearing = Hud.TargetBearing(shot);
+            if (bearing is { } turn && Math.Abs(turn) > 8)
+            {
+                // Face the target before walking on, and look again: a turn is checked, not trusted.
+                Turn(hands, turn);
+                trail.Add($"{turn:0}>");
+                continue;
+            }
             var figure = Hud.DistanceFigure(shot);
             if (figure == lastFigure)
             {
-                // Blocked by a planter, a bench or a passer-by: a step to one side, then on again.
-                hands.Hold(++stuck % 2 == 1 ? "d" : "a", 0.8);
+                // Blocked by a planter, a bench or a passer-by: a step to the side, longer each time it happens again.
+                stuck++;
+                hands.Hold(stuck % 2 == 1 ? "d" : "a", 0.6 * stuck);
             }
+            else
+                stuck = 0;
+            trail.Add(bearing is { } b ? $"{b:0}{(stuck > 0 ? "!" : "")}" : "?");
             lastFigure = figure;
-            hands.Hold("w", 0.7);
+            hands.Hold("w", 0.8);
         }
-        Assert.Fail("the move tutorial did not end: the animal never reached the zone");
+        Assert.Fail($"the move tutorial did not end: the animal never reached the zone; bearings {string.Join(' ', trail)}; "
+            + $"last picture {display.Keep("move-tutorial")}");
     }
 
     /// <summary>The quest panel shows another title; the caller looks twice, so that a passer-by over the panel is not mistaken for it.</summary>

@@ -21,7 +21,8 @@ public class WindowTests
     public void WindowShowsTheAnimalInTheCityAndQuitsCleanly(Ending ending)
     {
         using var display = VirtualDisplay.Start();
-        using var game = GameProcess.Start(display.Name);
+        // A save in free play: the plain city, with no tutorial framing the screen.
+        using var game = GameProcess.Start(display.Name, savedQuest: FreePlay);
         var window = display.WaitForWindow("Yorp", game);
 
         // The loading curtain comes first; wait for the city behind it.
@@ -62,6 +63,8 @@ public class WindowTests
         var line = Assert.Single(game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("OpenGL", line);
     }
+
+    private const int FreePlay = 7;
 
     private static int Violet(Screenshot shot) =>
         shot.Count(540, 250, 740, 470, p => p.B > p.G + 60 && p.R > p.G + 20);

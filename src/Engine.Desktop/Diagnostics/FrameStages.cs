@@ -9,6 +9,8 @@ namespace Engine.Desktop.Diagnostics;
 /// thread both issues GL calls and transforms vertices, while pixels are shaded on worker threads, so the gap
 /// between the two is time spent waiting. With YORP_FRAME_STAGES=finish each stage ends with glFinish, which
 /// charges a stage with the pixels it drew, at the price of the overlap the renderer would otherwise have.
+/// When the driver runs on a thread of its own, the GL calls only queue work, and a stage's wall time shows where
+/// the game waited for the queue to drain rather than what the stage cost.
 /// </remarks>
 internal static partial class FrameStages
 {

@@ -151,7 +151,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        Clear(camera, sky, viewProjection);
+        Clear(camera);
         Rlgl.DisableScissorTest();
         FrameStages.Mark("clear");
 
@@ -168,6 +168,11 @@ public sealed class SceneRenderer : IDisposable
         DrawLit(_list.Opaque, _u, shadowed, effects: false);
         Begin(_litEffects, _uEffects, camera, sun, sky, viewProjection, shadowed);
         DrawLit(_list.Opaque, _uEffects, shadowed, effects: true);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            DrawSky(sky, viewProjection);
+            _litEffects.Use();
+        }
         FrameStages.Mark("opaque");
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -320,22 +325,33 @@ public sealed class SceneRenderer : IDisposable
         ShadowTriangleCount += item.Mesh.TriangleCount;
     }
 
-    private void Clear(Camera camera, Sky sky, in Matrix4x4 viewProjection)
+    /// <summary>Paints the sky wherever no opaque surface was drawn.</summary>
+    /// <remarks>
+    /// Drawn at the far plane after the opaque surfaces, with the depth test, the sky shades only the pixels left
+    /// uncovered, where painting it first under everything shaded the whole view once more.
+    /// </remarks>
+    private void DrawSky(Sky sky, in Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _sky.Use();
+        Matrix4x4.Invert(viewProjection, out var inverse);
+        ShaderProgram.Set(_skyInverse, inverse);
+        ShaderProgram.Set(_skyZenith, Rgb(sky.Zenith));
+        ShaderProgram.Set(_skyHorizon, Rgb(sky.Horizon));
+        _meshes.Get(_screenQuad).Draw();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullGlFront);
+    }
+
+    private static void Clear(Camera camera)
     {
         switch (camera.Clear)
         {
             case CameraClear.Sky:
+                // The sky itself goes in after the opaque surfaces; see DrawSky.
                 Rlgl.ClearScreenBuffers();
-                Rlgl.DisableDepthTest();
-                Rlgl.DisableDepthMask();
-                Rlgl.DisableBackfaceCulling();
-                _sky.Use();
-                Matrix4x4.Invert(viewProjection, out var inverse);
-                ShaderProgram.Set(_skyInverse, inverse);
-                ShaderProgram.Set(_skyZenith, Rgb(sky.Zenith));
-                ShaderProgram.Set(_skyHorizon, Rgb(sky.Horizon));
-                _meshes.Get(_screenQuad).Draw();
-                Rlgl.EnableDepthMask();
                 break;
             case CameraClear.SolidColor:
                 var c = camera.BackgroundColor;

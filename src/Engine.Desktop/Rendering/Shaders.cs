@@ -234,7 +234,8 @@ internal static class Shaders
             vec4 near = vec4(position.xy, 0.0, 1.0) * inverseViewProjection;
             vec4 far = vec4(position.xy, 1.0, 1.0) * inverseViewProjection;
             ray = far.xyz / far.w - near.xyz / near.w;
-            gl_Position = vec4(position.xy, 0.999, 1.0);
+            // On the far plane, which the depth clear leaves every uncovered pixel at, so the test lets it through only there.
+            gl_Position = vec4(position.xy, 1.0, 1.0);
         }
         """;
 

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Engine.Animation;
 
-/// <summary>Advances every active animator and clip player of a world in the animation stage, on scaled time.</summary>
+/// <summary>Advances every active animator of a world in the animation stage, on scaled time.</summary>
 /// <remarks>
 /// A world gets its system the first time one of its animators wakes (or when <see cref="Of"/> asks), so a game
 /// does not have to remember to add it. Components leaving during the stage (a clip event that switches one
@@ -19,7 +19,7 @@ public sealed class AnimationSystem : IWorldSystem
     {
     }
 
-    /// <summary>How many animators and clip players it advances.</summary>
+    /// <summary>How many animators it advances.</summary>
     public int Count => _animated.Count;
 
     /// <summary>The world's animation system, added to it on first use.</summary>

@@ -40,8 +40,6 @@ public sealed class Animator : Behaviour, IAnimated
     /// <summary>Set by the renderer when nothing of the object is seen: time still passes, poses are not written.</summary>
     public bool IsOffScreen { get; set; }
 
-    public int LayerCount => _layers.Length;
-
     int IAnimated.Slot { get; set; } = -1;
 
     public void SetFloat(string name, float value) => Set(ParameterHash.Of(name), value, AnimatorParameterType.Float, name);
@@ -69,18 +67,12 @@ public sealed class Animator : Behaviour, IAnimated
 
     public float GetFloat(int hash) => Get(hash, AnimatorParameterType.Float, null);
 
-    public int GetInteger(string name) => (int)Get(ParameterHash.Of(name), AnimatorParameterType.Int, name);
-
-    public int GetInteger(int hash) => (int)Get(hash, AnimatorParameterType.Int, null);
-
     public bool GetBool(string name) => Get(ParameterHash.Of(name), AnimatorParameterType.Bool, name) != 0f;
 
     public bool GetBool(int hash) => Get(hash, AnimatorParameterType.Bool, null) != 0f;
 
     /// <summary>Whether a trigger is set and waiting for a transition.</summary>
     public bool IsTriggerSet(string name) => Get(ParameterHash.Of(name), AnimatorParameterType.Trigger, name) != 0f;
-
-    public float GetLayerWeight(int layer) => LayerAt(layer).Weight;
 
     /// <summary>Sets how much a layer above the base counts, 0 to 1; the base layer always counts fully.</summary>
     public void SetLayerWeight(int layer, float weight)
@@ -90,8 +82,6 @@ public sealed class Animator : Behaviour, IAnimated
         LayerAt(layer).Weight = float.IsFinite(weight) ? Math.Clamp(weight, 0f, 1f) : 0f;
     }
 
-    public int GetLayerIndex(string name) => Controller.LayerIndex(name);
-
     /// <summary>Switches a layer to a state at once, cutting off any fade.</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f) => Play(ParameterHash.Of(stateName), layer, normalizedTime);
 
@@ -99,15 +89,6 @@ public sealed class Animator : Behaviour, IAnimated
     {
         if (StateIn(layer, stateHash) is { } state)
             LayerAt(layer).Jump(state, normalizedTime);
-    }
-
-    /// <summary>Fades a layer to a state over <paramref name="seconds"/>, as a transition would.</summary>
-    public void CrossFade(string stateName, float seconds, int layer = 0) => CrossFade(ParameterHash.Of(stateName), seconds, layer);
-
-    public void CrossFade(int stateHash, float seconds, int layer = 0)
-    {
-        if (StateIn(layer, stateHash) is { } state)
-            LayerAt(layer).FadeTo(state, seconds);
     }
 
     public AnimatorStateInfo GetCurrentState(int layer)
@@ -124,9 +105,6 @@ public sealed class Animator : Behaviour, IAnimated
     }
 
     public bool IsInTransition(int layer) => LayerAt(layer).Next is not null;
-
-    /// <summary>Finds the parts again and takes their present poses as the rest pose, after the object's parts change.</summary>
-    public void Rebind() => _mixer = new PoseMixer(Owner, Controller);
 
     /// <summary>Moves the animator on by <paramref name="deltaTime"/> seconds; the animation system calls this each frame.</summary>
     public void Advance(float deltaTime)
@@ -153,12 +131,12 @@ public sealed class Animator : Behaviour, IAnimated
     private void AdvanceLayer(LayerPlayback playback, float dt)
     {
         var before = playback.Time;
-        playback.Time += dt * SpeedOf(playback.Current) / LengthOf(playback.Current);
+        playback.Time += dt / LengthOf(playback.Current);
         RaiseEvents(playback.Current, before, playback.Time);
         if (playback.Next is { } next)
         {
             var nextBefore = playback.NextTime;
-            playback.NextTime += dt * SpeedOf(next) / LengthOf(next);
+            playback.NextTime += dt / LengthOf(next);
             RaiseEvents(next, nextBefore, playback.NextTime);
             playback.FadeElapsed += dt;
             if (playback.FadeElapsed >= playback.FadeDuration)
@@ -282,9 +260,6 @@ public sealed class Animator : Behaviour, IAnimated
         var clips = state.Clips;
         return clips[a].Length + (clips[b].Length - clips[a].Length) * t;
     }
-
-    private float SpeedOf(AnimatorState state) =>
-        state.SpeedParameter is null ? state.Speed : state.Speed * Value(state.SpeedParameterHash);
 
     private static bool IsLooping(AnimatorState state) => state.Clips[0].IsLooping;
 

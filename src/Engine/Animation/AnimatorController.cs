@@ -48,14 +48,6 @@ public sealed class AnimatorController
         return layer;
     }
 
-    public int LayerIndex(string name)
-    {
-        for (var i = 0; i < _layers.Count; i++)
-            if (_layers[i].Name == name)
-                return i;
-        return -1;
-    }
-
     internal static byte ChannelBit(PoseChannel channel) => (byte)(1 << (int)channel);
 
     internal void ThrowIfSealed()
@@ -94,8 +86,6 @@ public sealed class AnimatorController
             {
                 if (state.Tree is { } tree)
                     Require(tree.Parameter, state.Name);
-                if (state.SpeedParameter is { } speed)
-                    Require(speed, state.Name);
                 foreach (var t in state.Transitions)
                     foreach (var c in t.Conditions)
                         Require(c.Parameter, state.Name);

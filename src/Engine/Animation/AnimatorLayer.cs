@@ -1,7 +1,7 @@
 namespace Engine.Animation;
 
 /// <summary>One layer of a controller: a state machine, its blending, its starting weight and an optional part mask.</summary>
-/// <remarks>The first state added is where the layer starts, unless <see cref="StartIn"/> says otherwise.</remarks>
+/// <remarks>The first state added is where the layer starts.</remarks>
 public sealed class AnimatorLayer
 {
     private readonly List<AnimatorState> _states = new();
@@ -59,14 +59,6 @@ public sealed class AnimatorLayer
             if (state.NameHash == hash)
                 return state;
         return null;
-    }
-
-    public AnimatorLayer StartIn(AnimatorState state)
-    {
-        if (state.Layer != this)
-            throw new ArgumentException($"'{state.Name}' is not in layer '{Name}'", nameof(state));
-        DefaultState = state;
-        return this;
     }
 
     /// <summary>A transition tried from whatever state the layer is in, before that state's own.</summary>

@@ -1,10 +1,9 @@
 namespace Engine.Animation;
 
-/// <summary>One state of a layer's state machine: what it plays, how fast, its tag and the ways out of it.</summary>
+/// <summary>One state of a layer's state machine: what it plays, its tag and the ways out of it.</summary>
 public sealed class AnimatorState
 {
     private readonly List<AnimatorTransition> _transitions = new();
-    private string? _speedParameter;
 
     internal AnimatorState(AnimatorLayer layer, string name, AnimationClip? clip, BlendTree? tree)
     {
@@ -32,17 +31,10 @@ public sealed class AnimatorState
     /// <summary>The hash of the tag; 0 when untagged, so that no query for a real tag matches.</summary>
     public int TagHash { get; private set; }
 
-    public float Speed { get; private set; } = 1f;
-
-    /// <summary>A float parameter that multiplies <see cref="Speed"/>, or null.</summary>
-    public string? SpeedParameter => _speedParameter;
-
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
     /// <summary>Where this state sits in its layer.</summary>
     internal int Index { get; set; }
-
-    internal int SpeedParameterHash { get; private set; }
 
     internal AnimatorTransition[] TransitionArray { get; private set; } = [];
 
@@ -94,22 +86,6 @@ public sealed class AnimatorState
         ArgumentException.ThrowIfNullOrEmpty(tag);
         Tag = tag;
         TagHash = ParameterHash.Of(tag);
-        return this;
-    }
-
-    public AnimatorState WithSpeed(float speed)
-    {
-        if (!float.IsFinite(speed))
-            throw new ArgumentOutOfRangeException(nameof(speed), speed, "A state's speed is a finite number");
-        Speed = speed;
-        return this;
-    }
-
-    public AnimatorState SpeedFrom(string floatParameter)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(floatParameter);
-        _speedParameter = floatParameter;
-        SpeedParameterHash = ParameterHash.Of(floatParameter);
         return this;
     }
 

@@ -43,8 +43,6 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition EqualTo(string parameter, float value) => When(ConditionMode.Equals, parameter, value);
 
-    public AnimatorTransition NotEqualTo(string parameter, float value) => When(ConditionMode.NotEqual, parameter, value);
-
     public AnimatorTransition When(ConditionMode mode, string parameter, float threshold)
     {
         ArgumentException.ThrowIfNullOrEmpty(parameter);

@@ -7,9 +7,6 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>Full level at once and throughout, with a few milliseconds at each end so that no click is heard.</summary>
     public static readonly Envelope Flat = new(0.005f, 0f, 1f, 0.005f);
 
-    /// <summary>A plucked or struck note: quick rise, falls away.</summary>
-    public static readonly Envelope Pluck = new(0.005f, 0.15f, 0.25f, 0.1f);
-
     /// <summary>A short hit for effects: quick rise, quick fall to silence.</summary>
     public static readonly Envelope Hit = new(0.002f, 0.08f, 0f, 0.02f);
 

@@ -20,10 +20,6 @@ public sealed class EffectDefinition(string name)
 
     public IReadOnlyList<Emitter> Emitters => _emitters;
 
-    public IReadOnlyList<string> FloatNames => _floatNames;
-
-    public IReadOnlyList<string> VectorNames => _vectorNames;
-
     internal IReadOnlyList<float> FloatDefaults => _floatDefaults;
 
     internal IReadOnlyList<Vector3> VectorDefaults => _vectorDefaults;

@@ -2,22 +2,6 @@ using System.Numerics;
 
 namespace Engine.Input;
 
-/// <summary>Keys of the keyboard that the game can read.</summary>
-public enum Key
-{
-    None = 0,
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
-    Space, Enter, Escape, Tab, Backspace,
-    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
-    Up, Down, Left, Right,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-}
-
-/// <summary>One pointer: a mouse or a finger, by id.</summary>
-/// <param name="Position">In pixels from the lower-left corner of the screen, y up, as the interface's rectangles are laid out.</param>
-public readonly record struct Pointer(int Id, Vector2 Position, bool Pressed);
-
 /// <summary>The keys and pointers of this frame, fed by the host before each step.</summary>
 /// <remarks>
 /// The host sets what is held; the world turns that into this frame's presses and releases.

@@ -16,6 +16,8 @@ public abstract class Collider : Component
     private readonly List<ICollisionHandler> _collisionHandlers = new();
     private readonly List<ITriggerHandler> _triggerHandlers = new();
     private int _handlersFoundAt = -1;
+    private bool _collisionStayHeard;
+    private bool _triggerStayHeard;
     private bool _enabled = true;
     private bool _isTrigger;
     private Vector3 _center;
@@ -111,6 +113,25 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Some handler does something with a lasting contact; most leave the empty default.</summary>
+    internal bool CollisionStayHeard
+    {
+        get
+        {
+            FindHandlers();
+            return _collisionStayHeard;
+        }
+    }
+
+    internal bool TriggerStayHeard
+    {
+        get
+        {
+            FindHandlers();
+            return _triggerStayHeard;
+        }
+    }
+
     private void FindHandlers()
     {
         var bodyOwner = Shape?.Body?.Owner;
@@ -127,6 +148,12 @@ public abstract class Collider : Component
             bodyOwner.GetAll(_collisionHandlers);
             bodyOwner.GetAll(_triggerHandlers);
         }
+        _collisionStayHeard = false;
+        foreach (var h in _collisionHandlers)
+            _collisionStayHeard |= HandlerMethods.Implements(h.GetType(), typeof(ICollisionHandler), nameof(ICollisionHandler.OnCollisionStay));
+        _triggerStayHeard = false;
+        foreach (var h in _triggerHandlers)
+            _triggerStayHeard |= HandlerMethods.Implements(h.GetType(), typeof(ITriggerHandler), nameof(ITriggerHandler.OnTriggerStay));
     }
 
     /// <summary>The object's scale in world space, taken from its matrix so that parents' scales count.</summary>

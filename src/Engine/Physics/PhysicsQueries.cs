@@ -152,13 +152,13 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>How far, and which way, to move an upright capsule so that it no longer overlaps any moving body.</summary>
+    /// <summary>How far, and which way, to move an upright capsule so that it no longer overlaps what it is inside.</summary>
     /// <remarks>
-    /// Sweeps cannot leave a shape they start inside, so a character that a kinematic body walked into would stay
-    /// stuck in it: this gives the way out. Static colliders are left out, since sweeps never end inside them.
+    /// Sweeps cannot leave a shape they start inside, so a character that a kinematic body walked into, or that was
+    /// shoved into a kerb, would stay stuck: this gives the way out, the sum of the shallowest way out of each.
     /// </remarks>
     /// <param name="feet">The bottom of the capsule; it stands along +y.</param>
-    public Vector3 PushOutOfBodies(Vector3 feet, float radius, float height, int layerMask = AllLayers, Rigidbody? ignore = null)
+    public Vector3 PushOut(Vector3 feet, float radius, float height, int layerMask = AllLayers, Rigidbody? ignore = null)
     {
         var length = Math.Max(height - 2 * radius, 0f);
         _queryCapsule ??= new CapsuleShape(radius, length);
@@ -177,7 +177,7 @@ public sealed partial class PhysicsWorld
         JQuaternion upright = JQuaternion.Identity;
         for (var i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not ColliderShape shape || shape.Body is null || !_main.Accepts(shape))
+            if (candidates[i] is not ColliderShape shape || !_main.Accepts(shape))
                 continue;
             ref var data = ref shape.RigidBody.Data;
             if (!NarrowPhase.Collision(_queryCapsule, shape, upright, data.Orientation, centre, data.Position, out _, out _, out var normal,

@@ -378,6 +378,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     {
         if (self.IsDestroyed && what != OverlapEvent.Kind.Exit)
             return;
+        // Calling the empty default is all the others would do.
+        if (what == OverlapEvent.Kind.Stay && !self.TriggerStayHeard)
+            return;
         var handlers = self.TriggerHandlers;
         for (var i = 0; i < handlers.Count; i++)
         {
@@ -404,7 +407,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     {
         var self = firstSide ? pair.A.Collider : pair.B.Collider;
         var handlers = self.CollisionHandlers;
-        if (handlers.Count == 0)
+        if (handlers.Count == 0 || (what == ContactEvent.Kind.CollisionStay && !self.CollisionStayHeard))
             return;
         _collision.Set(pair, firstSide);
         for (var i = 0; i < handlers.Count; i++)

@@ -38,6 +38,9 @@ public sealed class Rigidbody : Component
     private Vector3 _writtenPosition;
     private Quaternion _writtenRotation;
 
+    /// <summary>Game code left the transform as the last step wrote it.</summary>
+    private bool _transformAsWritten;
+
     internal JBody? Body { get; private set; }
 
     internal PhysicsWorld? Physics { get; private set; }
@@ -293,7 +296,8 @@ public sealed class Rigidbody : Component
         var b = Body!;
         var position = Transform.Position;
         var rotation = Transform.Rotation;
-        if (position != _writtenPosition || rotation != _writtenRotation)
+        _transformAsWritten = position == _writtenPosition && rotation == _writtenRotation;
+        if (!_transformAsWritten)
         {
             if (_isKinematic && position != _writtenPosition)
             {
@@ -336,6 +340,10 @@ public sealed class Rigidbody : Component
     internal void AfterStep()
     {
         var b = Body!;
+        // Neither game code nor the step moved it, a resting body's usual case: the transform already reads what
+        // writing it again would give.
+        if (_moveTarget is null && _rotationTarget is null && _transformAsWritten && (Vector3)b.Position == PreviousPosition && (Quaternion)b.Orientation == PreviousRotation)
+            return;
         if (_moveTarget is { } target)
         {
             b.Position = target;

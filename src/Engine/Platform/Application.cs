@@ -1,16 +1,5 @@
 namespace Engine.Platform;
 
-/// <summary>The kinds of device the game can run on.</summary>
-public enum AppPlatform
-{
-    Linux,
-    Windows,
-    MacOS,
-    Android,
-    IPhone,
-    Web,
-}
-
 /// <summary>Application-wide settings and requests: platform, frame rate, language, pause, quit, links, log.</summary>
 public static class Application
 {

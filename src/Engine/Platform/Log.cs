@@ -1,14 +1,5 @@
 namespace Engine.Platform;
 
-/// <summary>The level of one engine log line.</summary>
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
 /// <summary>The engine's log: plain, warning and error lines, a switch that silences it, and a callback.</summary>
 /// <remarks>
 /// Lines go to the sinks (stdout and stderr by default) and to <see cref="MessageReceived"/>.
@@ -56,64 +47,5 @@ public static class Log
             sink = _sink;
         sink.Write(level, message, stackTrace);
         MessageReceived?.Invoke(message, stackTrace, level);
-    }
-}
-
-/// <summary>Where the engine's log lines end up.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string message, string stackTrace);
-}
-
-/// <summary>Plain lines to stdout, warnings and errors to stderr.</summary>
-public sealed class ConsoleLogSink : ILogSink
-{
-    public static readonly ConsoleLogSink Instance = new();
-
-    public void Write(LogLevel level, string message, string stackTrace)
-    {
-        switch (level)
-        {
-            case LogLevel.Info:
-                Console.Out.WriteLine(message);
-                break;
-            case LogLevel.Warning:
-                Console.Error.WriteLine("warning: " + message);
-                break;
-            default:
-                Console.Error.WriteLine("error: " + message);
-                if (stackTrace.Length > 0)
-                    Console.Error.WriteLine(stackTrace);
-                break;
-        }
-    }
-}
-
-/// <summary>Keeps every line in memory; tests read it back.</summary>
-public sealed class MemoryLogSink : ILogSink
-{
-    private readonly List<(LogLevel Level, string Message)> _lines = new();
-
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines
-    {
-        get
-        {
-            lock (_lines)
-                return _lines.ToArray();
-        }
-    }
-
-    public IEnumerable<string> Messages(LogLevel level) => Lines.Where(l => l.Level == level).Select(l => l.Message);
-
-    public void Clear()
-    {
-        lock (_lines)
-            _lines.Clear();
-    }
-
-    public void Write(LogLevel level, string message, string stackTrace)
-    {
-        lock (_lines)
-            _lines.Add((level, message));
     }
 }

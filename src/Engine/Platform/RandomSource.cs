@@ -7,8 +7,6 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => _random = new System.Random(seed);
 
-    public void Reseed(int seed) => _random = new System.Random(seed);
-
     /// <summary>A float in [min, max], both ends included.</summary>
     public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
 

@@ -28,6 +28,7 @@ public sealed class RenderList
     private Matrix4x4[] _palette = new Matrix4x4[InitialCapacity];
     private int _allCount, _opaqueCount, _transparentCount, _casterCount, _paletteCount;
     private int _mask;
+    private float _lowest;
     private Vector3 _eye, _forward;
 
     public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
@@ -48,6 +49,7 @@ public sealed class RenderList
     public void Build(World world, Camera camera, in Frustum view)
     {
         _allCount = _opaqueCount = _transparentCount = _casterCount = _paletteCount = 0;
+        _lowest = float.PositiveInfinity;
         _mask = camera.CullingMask;
         _eye = camera.Transform.Position;
         _forward = camera.Transform.Forward;
@@ -59,6 +61,7 @@ public sealed class RenderList
         for (var i = 0; i < _allCount; i++)
         {
             ref readonly var item = ref _all[i];
+            _lowest = MathF.Min(_lowest, item.WorldBounds.Min.Y);
             if (!view.Intersects(item.WorldBounds))
                 continue;
             if (item.Material.Transparent)
@@ -87,9 +90,10 @@ public sealed class RenderList
 
     /// <summary>Picks the casters in a light's volume whose shadow can fall inside <paramref name="view"/>.</summary>
     /// <remarks>
-    /// A caster's shadow lies within its box swept along the light until the box's top comes down to the level of
-    /// its foot: a person behind the camera, or a block beyond the shadowed reach, shades nothing that is seen, and
-    /// leaving them out spares the drawing thread their triangles.
+    /// A caster's shadow lies within its box swept along the light until the box's top comes down to the lowest
+    /// thing in the list, below which nothing can receive it: a person behind the camera, or a block beyond the
+    /// shadowed reach, shades nothing that is seen, and leaving them out spares the drawing thread their triangles,
+    /// while something high overhead still lays its shadow on the ground in view.
     /// </remarks>
     /// <param name="toLight">The direction the light travels in; pointing down.</param>
     public ReadOnlySpan<DrawItem> FindCasters(in Frustum lightVolume, in Frustum view, Vector3 toLight)
@@ -102,7 +106,7 @@ public sealed class RenderList
             if (!Casts(item) || !lightVolume.Intersects(item.WorldBounds))
                 continue;
             var bounds = item.WorldBounds;
-            var shift = toLight * (bounds.Size.Y / drop);
+            var shift = toLight * (MathF.Max(bounds.Max.Y - _lowest, 0f) / drop);
             if (view.Intersects(bounds.Encapsulate(new Bounds(bounds.Min + shift, bounds.Max + shift))))
                 Append(ref _casters, ref _casterCount, item);
         }

@@ -12,8 +12,6 @@ public static class Time
 
     public static float Delta => Clock.DeltaTime;
 
-    public static double UnscaledElapsed => Clock.UnscaledTime;
-
     public static float UnscaledDelta => Clock.UnscaledDeltaTime;
 
     public static float FixedDelta => Clock.FixedDeltaTime;

@@ -23,13 +23,6 @@ public readonly struct Tween
 
     private Tweener? Live => _node is { Dead: false, InPool: false } node && node.Version == _version ? node : null;
 
-    public Tween SetEase(Ease ease)
-    {
-        if (Live is { } node)
-            node.Ease = ease;
-        return this;
-    }
-
     /// <summary>Waits this many seconds before starting; the start value is read when the wait is over.</summary>
     public Tween SetDelay(float seconds)
     {

@@ -5,7 +5,6 @@ internal enum TweenKind
 {
     Float,
     Alpha,
-    Fill,
     Position,
     LocalPosition,
     Scale,

@@ -88,13 +88,6 @@ public sealed class TweenSystem : IWorldSystem
         return killed;
     }
 
-    public void KillAll(bool complete = false)
-    {
-        for (var i = 0; i < _running.Count; i++)
-            if (_running[i] is { Dead: false, InPool: false, Parent: null } node)
-                End(node, complete);
-    }
-
     internal Tweener Rent(TweenKind kind, float duration)
     {
         var node = _pool.Count > 0 ? _pool.Pop() : new Tweener();
@@ -117,7 +110,7 @@ public sealed class TweenSystem : IWorldSystem
 
     private static bool Targets(Tweener node, object target) =>
         ReferenceEquals(node.Transform, target) || ReferenceEquals(node.Fadeable, target) ||
-        ReferenceEquals(node.Fillable, target) || ReferenceEquals(node.BoundComponent, target) ||
+        ReferenceEquals(node.BoundComponent, target) ||
         ReferenceEquals(node.BoundObject, target) || (target is SceneObject obj && ReferenceEquals(node.Transform, obj.Transform));
 
     /// <summary>Drops finished nodes and steps now owned by a sequence; returns the finished to the pool.</summary>

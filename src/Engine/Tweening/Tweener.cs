@@ -19,7 +19,6 @@ internal sealed class Tweener
     public Func<float>? Get;
     public Action<float>? Set;
     public IFadeable? Fadeable;
-    public IFillable? Fillable;
     public Transform? Transform;
     public Action? Call;
     public Action? Completed;
@@ -30,7 +29,6 @@ internal sealed class Tweener
     public float Duration;
     public float Delay;
     public float Elapsed;
-    public Ease Ease;
     public int Loops;
     public LoopType LoopType;
     public bool Unscaled;
@@ -75,7 +73,7 @@ internal sealed class Tweener
         var progress = time / Duration - round;
         if (LoopType == LoopType.Yoyo && (int)round % 2 == 1)
             progress = 1f - progress;
-        Apply(Easing.Evaluate(Ease, progress), progress);
+        Apply(progress);
         return false;
     }
 
@@ -113,7 +111,6 @@ internal sealed class Tweener
         Get = null;
         Set = null;
         Fadeable = null;
-        Fillable = null;
         Transform = null;
         Call = null;
         Completed = null;
@@ -125,7 +122,6 @@ internal sealed class Tweener
         SequenceEnd = 0f;
         Elapsed = Delay = 0f;
         Duration = 0f;
-        Ease = Ease.Linear;
         Loops = 1;
         LoopType = LoopType.Restart;
         Unscaled = Started = false;
@@ -139,7 +135,6 @@ internal sealed class Tweener
         {
             case TweenKind.Float:
             case TweenKind.Alpha:
-            case TweenKind.Fill:
             case TweenKind.Position:
             case TweenKind.LocalPosition:
             case TweenKind.Scale:
@@ -168,12 +163,12 @@ internal sealed class Tweener
         }
     }
 
-    private void Apply(float eased, float progress)
+    private void Apply(float progress)
     {
         switch (Kind)
         {
             case TweenKind.LocalRotation:
-                var q = Quaternion.Slerp(AsQuaternion(From), AsQuaternion(To), eased);
+                var q = Quaternion.Slerp(AsQuaternion(From), AsQuaternion(To), progress);
                 Transform!.LocalRotation = q;
                 break;
             case TweenKind.PunchScale:
@@ -183,7 +178,7 @@ internal sealed class Tweener
             case TweenKind.Sequence:
                 break;
             default:
-                Write(From + (To - From) * eased);
+                Write(From + (To - From) * progress);
                 break;
         }
     }
@@ -201,7 +196,6 @@ internal sealed class Tweener
     {
         TweenKind.Float => new Vector4(Get!(), 0f, 0f, 0f),
         TweenKind.Alpha => new Vector4(Fadeable!.Alpha, 0f, 0f, 0f),
-        TweenKind.Fill => new Vector4(Fillable!.FillAmount, 0f, 0f, 0f),
         TweenKind.Position => new Vector4(Transform!.Position, 0f),
         TweenKind.LocalPosition => new Vector4(Transform!.LocalPosition, 0f),
         TweenKind.Scale => new Vector4(Transform!.LocalScale, 0f),
@@ -218,9 +212,6 @@ internal sealed class Tweener
                 break;
             case TweenKind.Alpha:
                 Fadeable!.Alpha = value.X;
-                break;
-            case TweenKind.Fill:
-                Fillable!.FillAmount = value.X;
                 break;
             case TweenKind.Position:
                 Transform!.Position = value.AsVector3();

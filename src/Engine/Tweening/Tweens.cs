@@ -35,16 +35,6 @@ public static class Tweens
         return new Tween(node);
     }
 
-    public static Tween Fill(IFillable target, float amount, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var node = System.Rent(TweenKind.Fill, duration);
-        node.Fillable = target;
-        node.BoundComponent = target as Component;
-        node.To = new Vector4(amount, 0f, 0f, 0f);
-        return new Tween(node);
-    }
-
     /// <summary>Moves to a world position.</summary>
     public static Tween Move(Transform target, Vector3 position, float duration) =>
         new(OnTransform(TweenKind.Position, target, new Vector4(position, 0f), duration));

@@ -14,8 +14,6 @@ public abstract class ListenerList<T> where T : Delegate
     private int _count;
     private bool _dirty;
 
-    public int ListenerCount => _persistent.Count + _runtime.Count;
-
     public void AddListener(T listener)
     {
         _runtime.Add(listener);

@@ -29,9 +29,6 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Rounds the value to whole numbers, for a slider of steps.</summary>
-    public bool WholeNumbers { get; set; }
-
     /// <summary>Called with the new value whenever it changes, by a finger or by code.</summary>
     public UiEvent<float> ValueChanged { get; } = new();
 
@@ -81,7 +78,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 
     private void Set(float value, bool notify)
     {
-        var clamped = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, _min, _max);
+        var clamped = Math.Clamp(value, _min, _max);
         var changed = clamped != _value;
         _value = clamped;
         if (Fill is not null)

@@ -47,15 +47,6 @@ public static class UiLayout
         return new Vector2(pixels.Z, pixels.W);
     }
 
-    /// <summary>A screen point as a point of the object's rectangle measured from its pivot, in canvas units.</summary>
-    /// <remarks>An object without a rectangle has its pivot at the centre of the one it passes through.</remarks>
-    public static Vector2 ScreenToPivot(SceneObject obj, Vector2 screenPoint, Vector2 screen)
-    {
-        var (rect, scale) = Locate(obj, screen);
-        var pivot = obj.Get<UiRect>()?.Pivot ?? new Vector2(0.5f, 0.5f);
-        return screenPoint / scale - new Vector2(rect.X + rect.Z * pivot.X, rect.Y + rect.W * pivot.Y);
-    }
-
     /// <summary>Whether a screen point lies on the object's rectangle.</summary>
     public static bool Contains(SceneObject obj, Vector2 screenPoint, Vector2 screen)
     {

@@ -24,7 +24,10 @@ public sealed class PlaceholderAdManager : IAdMediationManager
 
     public event Action? OnInterstitialAdLoaded;
 
+    // A placeholder always loads; the event is part of the contract.
+#pragma warning disable CS0067
     public event Action<AdError>? OnInterstitialAdFailedToLoad;
+#pragma warning restore CS0067
 
     public event Action? OnInterstitialAdShown;
 
@@ -40,7 +43,9 @@ public sealed class PlaceholderAdManager : IAdMediationManager
 
     public event Action? OnRewardedAdLoaded;
 
+#pragma warning disable CS0067
     public event Action<AdError>? OnRewardedAdFailedToLoad;
+#pragma warning restore CS0067
 
     public event Action? OnRewardedAdShown;
 
@@ -99,15 +104,6 @@ public sealed class PlaceholderAdManager : IAdMediationManager
             OnInterstitialAdClicked?.Invoke();
         else if (Showing == AdKind.Rewarded)
             OnRewardedAdClicked?.Invoke();
-    }
-
-    /// <summary>Reports a load failure of a full-screen kind; the placeholder itself never fails.</summary>
-    public void FailLoad(AdKind kind, string message)
-    {
-        if (kind == AdKind.Interstitial)
-            OnInterstitialAdFailedToLoad?.Invoke(new AdError(message));
-        else if (kind == AdKind.Rewarded)
-            OnRewardedAdFailedToLoad?.Invoke(new AdError(message));
     }
 
     internal AdMetadata Impression(AdKind kind) =>

@@ -79,11 +79,12 @@ public sealed class CityPlan
     /// <summary>The ball on the tower's spire.</summary>
     public Vector3 TowerTop { get; }
 
-    /// <summary>A point on the tower's face toward the plaza, low enough that the camera behind the animal can
-    /// bring it to the middle of the screen from the plaza, and high enough to clear the roofs between.</summary>
+    /// <summary>A point on the tower's face toward the plaza that the camera behind the animal brings to the middle
+    /// of the screen from the plaza by looking a little up: higher, it comes there only with the view tipped so far
+    /// up that the animal's own body stands between the camera and it.</summary>
     public Vector3 TowerFace => TowerFoot + new Vector3(0, TowerFaceHeight, TowerFaceOut);
 
-    private const float TowerFaceHeight = 15f;
+    private const float TowerFaceHeight = 8f;
     private const float TowerFaceOut = 3.5f;
 
     public IReadOnlyList<Street> Streets { get; }

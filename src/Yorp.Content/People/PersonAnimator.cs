@@ -6,7 +6,8 @@ namespace Yorp.Content.People;
 /// <remarks>
 /// <para>Layer 0 carries the body: the walk blended on speed, the two tempers (tagged "Angry", picked by
 /// "Versions"), the stagger and the fall. Layer 1 lays the blow over the upper body, so a person can strike while
-/// the legs do what they were doing. Layer 2 lays the searches over the whole body: they are played standing.</para>
+/// the legs do what they were doing, and with it the flailing hands of a flight ("Panic") and the raised fist of a
+/// chase ("Chase"), so that the two runs read apart. Layer 2 lays the searches over the whole body: they are played standing.</para>
 /// <para>The fall stays down and nothing leads out of it; a person taken back into the crowd is set standing again
 /// by <see cref="StandUp"/>. While down, the upper layers are switched off, so that a blow or a search that was
 /// under way does not go on lying on the ground.</para>
@@ -25,6 +26,8 @@ public static class PersonAnimator
     public const string Rand = "Rand";
     public const string Hit = "Hit";
     public const string Dead = "Dead";
+    public const string Panic = "Panic";
+    public const string Chase = "Chase";
 
     // States the behaviours look for by name.
     public const string MoveBlendTree = "MoveBlendTree";
@@ -84,7 +87,8 @@ public static class PersonAnimator
             .Trigger(HasAngry).Int(Versions)
             .Trigger(HasAttack).Float(DistanceToTarget, 100f).Int(AttackDecision, NotAttacking)
             .Trigger(LookingSearch).Int(Rand)
-            .Trigger(Hit).Trigger(Dead);
+            .Trigger(Hit).Trigger(Dead)
+            .Bool(Panic).Bool(Chase);
         AddBody(controller.AddLayer("Base"));
         AddAttack(controller.AddLayer("Attack").Masked(PersonParts.Torso));
         AddSearch(controller.AddLayer("Search"));
@@ -99,6 +103,8 @@ public static class PersonAnimator
             animator.ResetTrigger(trigger);
         animator.SetInteger(AttackDecision, NotAttacking);
         animator.SetInteger(Rand, 0);
+        animator.SetBool(Panic, false);
+        animator.SetBool(Chase, false);
         animator.Play(MoveBlendTree, BaseLayer);
         animator.Play(Rest, AttackLayer);
         animator.Play(Rest, SearchLayer);
@@ -150,6 +156,17 @@ public static class PersonAnimator
         rest.To(attack).EqualTo(AttackDecision, Attacking).Less(DistanceToTarget, Reach).AfterExitTime(1f).Fade(QuickFade);
         attack.To(rest).AfterExitTime(1f).Fade(Fade);
         attack.To(rest).EqualTo(AttackDecision, NotAttacking).Fade(Fade);
+
+        // The flight's and the chase's upper bodies, for as long as the behaviour holds its flag up; a blow cuts in.
+        AnimationClip panicClip = RunClips.Panic(), chaseClip = RunClips.Chase();
+        var panic = layer.AddState(panicClip.Name, panicClip);
+        var chase = layer.AddState(chaseClip.Name, chaseClip);
+        rest.To(panic).If(Panic).Fade(Fade);
+        rest.To(chase).If(Chase).Fade(Fade);
+        panic.To(rest).IfNot(Panic).Fade(Fade);
+        chase.To(rest).IfNot(Chase).Fade(Fade);
+        panic.To(attack).If(HasAttack).Fade(QuickFade);
+        chase.To(attack).If(HasAttack).Fade(QuickFade);
     }
 
     private static void AddSearch(AnimatorLayer layer)

@@ -56,7 +56,7 @@ public static class ReactionClips
             .HipsAt([.. hips]);
     }
 
-    /// <summary>Both arms flung up overhead and waved from side to side, bouncing on the knees and leaning in to shout.</summary>
+    /// <summary>Both arms flung out wide at shoulder height and waved, forearms up, bouncing on the knees and leaning in to shout.</summary>
     public static AnimationClip ArmsWaving()
     {
         var clip = Clip.Named("Angry_V2", AngryLength).Smooth();
@@ -70,8 +70,9 @@ public static class ReactionClips
         for (var t = 0.25f; t < 1.95f; t += 0.21f, i++)
         {
             var out_ = i % 2 == 0;
-            arms.Add((t, Deg(-150, 0, out_ ? 55 : 15)));
-            leftArm.Add((t, Deg(-150, 0, out_ ? 15 : 55)));
+            // Flung wide at shoulder height, not overhead: hands up belong to a flight and to the blow.
+            arms.Add((t, Deg(-30, 0, out_ ? 88 : 58)));
+            leftArm.Add((t, Deg(-30, 0, out_ ? 58 : 88)));
             hips.Add((t, new Vector3(0, out_ ? -0.06f : 0.0f, 0)));
             thighs.Add((t, Deg(out_ ? -22 : -4)));
             knees.Add((t, Deg(out_ ? 40 : 8)));
@@ -85,7 +86,7 @@ public static class ReactionClips
         sway.Add((AngryLength, Deg(0)));
         return clip
             .Rotate(ArmR, [.. arms]).LeftSide(ArmL, [.. leftArm])
-            .Forearms((0f, Deg(-10)), (0.25f, Deg(-25)), (1.95f, Deg(-25)), (AngryLength, Deg(-10)))
+            .Forearms((0f, Deg(-10)), (0.25f, Deg(-55)), (1.95f, Deg(-55)), (AngryLength, Deg(-10)))
             .Rotate(Torso, [.. sway])
             .Rotate(Head, (0f, Deg(0)), (0.3f, Deg(-18)), (1.9f, Deg(-18)), (AngryLength, Deg(0)))
             .HipsAt([.. hips])

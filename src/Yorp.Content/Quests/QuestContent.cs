@@ -19,8 +19,12 @@ public static class QuestContent
     public const string JumpZone = "JumpTutorialMarkerZone";
     public const string MarkedCar = "SpitDungTutorialCar";
 
-    /// <summary>Wide enough round the tower's ball that a ray reaches this collider before the spire's.</summary>
+    /// <summary>Wide enough round the point on the tower that a ray reaches this collider before the tower's.</summary>
     private const float LandmarkRadius = 3f;
+
+    /// <summary>The share of the screen, about its middle, the landmark must come into: a player centring the tower
+    /// by eye is seldom closer.</summary>
+    private const float LandmarkArea = 0.4f;
 
     public static IEnumerable<string> Names => [MoveZone, FlyZone, JumpZone, MarkedCar];
 
@@ -46,7 +50,7 @@ public static class QuestContent
 
         var landmark = new SceneObject("Landmark", root.Transform) { Transform = { Position = quests.Landmark } };
         landmark.Add(new SphereCollider(LandmarkRadius));
-        landmark.Add(new VisibleFinder(QuestId.Q1_CameraTutorial));
+        landmark.Add(new VisibleFinder(QuestId.Q1_CameraTutorial, LandmarkArea));
 
         Point(root, QuestId.Q2_MoveTutorial, MarkerZoneTemplate.PointOf(quests.MoveZone));
         InvisibleBordersBuilder.Build(root, QuestId.Q2_MoveTutorial, quests.MoveBorders);

@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Icons;
 using Yorp.Game.Services.UI.Windows;
-using Zarvo.Utils;
 
 namespace Yorp.Content.Windows;
 
@@ -15,10 +14,7 @@ internal static class QuestPanelLayout
 
     public static void Build(SceneObject root)
     {
-        root.Layer = Ui.UiLayer;
-        root.Add(new UiRect().Fill());
-        var safe = Ui.Stretch("SafeArea", root.Transform);
-        safe.Add(new ScreenSafeArea());
+        var safe = Ui.SafeRoot(root);
 
         var card = Ui.Box("Card", safe.Transform, new Vector2(0f, 1f), Size, new Vector2(Size.X / 2 + 24, -140 - Size.Y / 2));
         var group = card.Add(new CanvasGroup());

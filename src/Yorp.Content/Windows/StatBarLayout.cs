@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Icons;
 using Yorp.Game.Services.UI.Windows;
-using Zarvo.Utils;
 
 namespace Yorp.Content.Windows;
 
@@ -17,10 +16,7 @@ internal static class StatBarLayout
 
     public static void Build(SceneObject root)
     {
-        root.Layer = Ui.UiLayer;
-        root.Add(new UiRect().Fill());
-        var safe = Ui.Stretch("SafeArea", root.Transform);
-        safe.Add(new ScreenSafeArea());
+        var safe = Ui.SafeRoot(root);
 
         var width = StarCount * StarSize + (StarCount - 1) * Gap + 32f;
         var bar = Ui.Box("Bar", safe.Transform, new Vector2(1f, 1f), new Vector2(width, StarSize + 24f), new Vector2(-width / 2 - 24f, -60f));

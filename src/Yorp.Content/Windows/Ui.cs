@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.UI.Icons;
 using Engine.UI.Input;
 using Zarvo.Services.Localization;
+using Zarvo.Utils;
 
 namespace Yorp.Content.Windows;
 
@@ -17,6 +18,17 @@ internal static class Ui
         var obj = new SceneObject(name, parent) { Layer = UiLayer };
         obj.Add(new UiRect { AnchorMin = anchor, AnchorMax = anchor, OffsetMin = offset - size / 2, OffsetMax = offset + size / 2 });
         return obj;
+    }
+
+    /// <summary>Makes <paramref name="root"/> a window over the whole screen and returns its safe area, where its
+    /// parts go.</summary>
+    public static SceneObject SafeRoot(SceneObject root)
+    {
+        root.Layer = UiLayer;
+        root.Add(new UiRect().Fill());
+        var safe = Stretch("SafeArea", root.Transform);
+        safe.Add(new ScreenSafeArea());
+        return safe;
     }
 
     /// <summary>A child stretched over its parent, inset by <paramref name="inset"/> on every side.</summary>

@@ -16,7 +16,7 @@ public static class WindowTemplates
         ("RateUsFeedback", RateUsLayouts.BuildFeedback),
         ("PlayerStatBar", StatBarLayout.Build),
         ("Compass", CompassLayout.Build),
-        ("CamTutorial", CameraMoveLayout.Build),
+        ("CamTutorial", CamTutorialLayout.Build),
         ("QuestPanel", QuestPanelLayout.Build),
     ];
 

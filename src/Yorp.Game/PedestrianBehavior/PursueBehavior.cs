@@ -15,6 +15,9 @@ public sealed class PursueBehavior : PedestrianBehaviour
     /// <summary>The chase runs, whatever the pedestrian's own pace.</summary>
     private const float ChaseSpeed = 1f;
 
+    /// <summary>The animator flag that lays the raised fist of a chase over the run.</summary>
+    private const string ChaseFlag = "Chase";
+
     private IPlayerSpawnerService? _playerSpawner;
     private IPathFetcher? _pathFetcher;
     private new IWantedService? _wantedService;
@@ -55,13 +58,19 @@ public sealed class PursueBehavior : PedestrianBehaviour
         }
         base.OnBecomeActive();
         if (GetTarget() is { } target)
+        {
+            CharacterAnimator.SetBool(ChaseFlag, true);
             _pathFetcher?.Init(target, null);
+        }
         else
+        {
             Stop();
+        }
     }
 
     public override void OnBecameInactive()
     {
+        CharacterAnimator.SetBool(ChaseFlag, false);
         _pathFetcher?.Deinit();
         Stop();
     }

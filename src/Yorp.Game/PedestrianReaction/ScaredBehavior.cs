@@ -5,6 +5,8 @@ namespace Yorp.Game.PedestrianReaction;
 /// <summary>A frightened pedestrian runs along its way for a while.</summary>
 public sealed class ScaredBehavior : PedestrianBehaviour
 {
+    /// <summary>The animator flag that lays the flailing hands of a flight over the run.</summary>
+    private readonly string _panicFlag = "Panic";
     private float _runSpeed;
     private float _runTime;
     private float _currentRunTime;
@@ -29,6 +31,13 @@ public sealed class ScaredBehavior : PedestrianBehaviour
     {
         base.OnBecomeActive();
         _currentRunTime = 0f;
+        CharacterAnimator.SetBool(_panicFlag, true);
+    }
+
+    public override void OnBecameInactive()
+    {
+        base.OnBecameInactive();
+        CharacterAnimator.SetBool(_panicFlag, false);
     }
 
     public override void Execute(float turnAngle, float moveSpeed)

@@ -32,14 +32,30 @@ public sealed class ScaredPdReaction : MonoZarvo
             var pedestrian = pedestrians[i];
             if (!pedestrian.IsInUse || Vector3.Distance(pedestrian.Transform.Position, centre) >= radius)
                 continue;
-            Frighten(pedestrian.PedestrianIndex, service);
+            Frighten(pedestrian.PedestrianIndex, service, centre);
         }
     }
 
-    public static void Frighten(int pedestrianIndex, IPedestrianService? service)
+    /// <summary>Sends one pedestrian running, away from <paramref name="danger"/> when the fright will be what it does next.</summary>
+    public static void Frighten(int pedestrianIndex, IPedestrianService? service, Vector3? danger = null)
     {
         API.StartBehavior<ScaredBehavior>(pedestrianIndex);
-        if (service is not null && API.GetPedestrianBehaviourOfType<ScaredBehavior>(pedestrianIndex) is ScaredBehavior scared)
+        if (API.GetPedestrianBehaviourOfType<ScaredBehavior>(pedestrianIndex) is not ScaredBehavior scared)
+            return;
+        if (service is not null)
             scared.SetParams(service.GetScaredRunSpeed(), service.GetScaredRunTime());
+        // The run follows the pedestrian's way, so the way is turned from the danger, unless something that
+        // outranks the fright (a fall, a chase, a wait at the kerb) is about to keep the pedestrian busy.
+        if (danger is { } from && scared.CanRun() && OutranksNothing(scared))
+            API.TurnAway(pedestrianIndex, from);
+    }
+
+    private static bool OutranksNothing(ScaredBehavior scared)
+    {
+        var behaviours = scared.Pedestrian.Behaviours;
+        for (var i = 0; i < scared.Priority && i < behaviours.Count; i++)
+            if (behaviours[i].CanRun())
+                return false;
+        return true;
     }
 }

@@ -126,6 +126,14 @@ public static class API
             Log.Info(string.Format(CultureInfo.InvariantCulture, "({0}) IndexPoint in Way - {1}", pedestrianIndex, waypoint));
     }
 
+    /// <summary>Turns the pedestrian onto the way that leads from its nearest waypoint most directly away from <paramref name="danger"/>.</summary>
+    /// <remarks>A pedestrian whose path a behaviour holds keeps it.</remarks>
+    public static void TurnAway(int pedestrianIndex, Vector3 danger)
+    {
+        if (_simulation is { } simulation && PedestrianAt(pedestrianIndex) is { } p)
+            simulation.TurnAway(p, danger);
+    }
+
     internal static void Detach(PedestrianSimulation simulation)
     {
         if (_simulation == simulation)

@@ -41,6 +41,9 @@ internal sealed class PedestrianSimulation : Behaviour
     private const float SlowTurnAngle = 50f;
     private const float SlowestShare = 0.25f;
 
+    /// <summary>Links of the way planned away from a danger: a frightened run of a few seconds covers about this many.</summary>
+    private const int FleeLinks = 5;
+
     /// <summary>How fast a person rises or sinks to the height of its target, in metres a second: a kerb takes a step.</summary>
     private const float ClimbRate = 1.2f;
 
@@ -222,6 +225,65 @@ internal sealed class PedestrianSimulation : Behaviour
         p.IsDown = false;
         p.Owner.SetActive(false);
         InUse--;
+    }
+
+    /// <summary>Sends the person along the link of its nearest waypoint that leads most directly away from <paramref name="danger"/>.</summary>
+    /// <remarks>A held path belongs to a behaviour, and a person lying down goes nowhere; both keep their way.</remarks>
+    internal void TurnAway(Pedestrian p, Vector3 danger)
+    {
+        if (_manager is not { } manager || p.IsDown || p.HoldPath)
+            return;
+        var position = p.Transform.Position;
+        var from = manager.Nearest(position);
+        if (from < 1)
+            return;
+        var away = (position - danger) with { Y = 0 };
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : p.Transform.Forward;
+        var best = -1;
+        var bestDot = float.NegativeInfinity;
+        var neighbours = manager.Neighbours(from);
+        for (var i = 0; i < neighbours.Length; i++)
+        {
+            var to = (manager.Position(neighbours[i]) - position) with { Y = 0 };
+            if (!manager.IsUsable(neighbours[i]) || to.LengthSquared() < 1e-4f)
+                continue;
+            var dot = Vector3.Dot(Vector3.Normalize(to), away);
+            if (dot > bestDot)
+            {
+                bestDot = dot;
+                best = neighbours[i];
+            }
+        }
+        if (best < 1)
+            return;
+        p.ClearPath();
+        p.PreviousWaypoint = from;
+        p.Destination = from;
+        p.Way.Add(best);
+        // A few links on, each the one that leads farthest from the danger, so the run does not turn back into it.
+        var before = from;
+        for (var step = 1; step < FleeLinks; step++)
+        {
+            var last = p.Way[^1];
+            var next = -1;
+            var farthest = Steering.FlatDistance(manager.Position(last), danger);
+            var links = manager.Neighbours(last);
+            for (var i = 0; i < links.Length; i++)
+            {
+                var d = Steering.FlatDistance(manager.Position(links[i]), danger);
+                // Not over a road: a frightened person does not wait at the kerb for a gap.
+                if (links[i] != before && manager.IsUsable(links[i]) && !manager.IsCrossing(last, i) && d > farthest)
+                {
+                    farthest = d;
+                    next = links[i];
+                }
+            }
+            if (next < 1)
+                break;
+            before = last;
+            p.Way.Add(next);
+        }
+        Extend(p);
     }
 
     /// <summary>Keeps the path going, pops reached targets and tells of crossings; gives the turn towards the target.</summary>

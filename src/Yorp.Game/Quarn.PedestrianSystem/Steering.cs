@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 
 namespace Quarn.PedestrianSystem;
 
@@ -27,6 +28,9 @@ public static class Steering
             degrees += 360f;
         return degrees;
     }
+
+    /// <summary>Where a collider's shape sits in the world: its object's place is not it when one object carries many shapes, as a block of the city does.</summary>
+    public static Vector3 CentreOf(Collider collider) => Vector3.Transform(collider.Center, collider.Transform.LocalToWorld);
 
     public static float FlatDistance(Vector3 a, Vector3 b)
     {

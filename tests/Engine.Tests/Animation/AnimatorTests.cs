@@ -156,7 +156,6 @@ public class AnimatorTests : WorldTest
         Assert.False(animator.GetNextState(1).IsName("Angry"));
         // Half the weight of the upper layer over the rest pose.
         Assert.Equal(2f, puppet.Wing().LocalPosition.X, 4);
-        Assert.Equal(1, animator.GetLayerIndex("Face"));
     }
 
     [Fact]
@@ -223,20 +222,6 @@ public class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void A_speed_parameter_scales_how_fast_a_state_plays()
-    {
-        var world = NewWorld();
-        var controller = new AnimatorController().Float("Pace", 2f);
-        controller.AddLayer("Base").AddState("Walk", Puppet.Ramp("Walk", loop: true)).WithSpeed(0.5f).SpeedFrom("Pace");
-        var puppet = Puppet.Make();
-        var animator = puppet.Add(new Animator(controller));
-
-        world.Run(2, Frame);
-        Assert.Equal(0.25f, animator.GetCurrentState(0).NormalizedTime, 5);
-        Assert.Equal(0.25f, puppet.Leg().LocalPosition.X, 4);
-    }
-
-    [Fact]
     public void Clip_events_fire_once_per_loop_and_once_in_a_clip_that_ends()
     {
         var world = NewWorld();
@@ -283,7 +268,7 @@ public class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void Play_jumps_and_cross_fade_blends_into_a_named_state()
+    public void Play_jumps_straight_to_a_named_state()
     {
         var world = NewWorld();
         var controller = new AnimatorController();
@@ -293,10 +278,10 @@ public class AnimatorTests : WorldTest
         var puppet = Puppet.Make();
         var animator = puppet.Add(new Animator(controller));
 
-        animator.CrossFade("Search3", 0.5f);
-        Assert.True(animator.IsInTransition(0));
+        animator.Play("Search3");
+        Assert.False(animator.IsInTransition(0));
         world.Run(1, Frame);
-        Assert.Equal(2f, puppet.Leg().LocalPosition.X, 4);
+        Assert.Equal(8f, puppet.Leg().LocalPosition.X, 4);
 
         animator.Play("Idle");
         world.Run(1, Frame);

@@ -108,9 +108,9 @@ public sealed class SoftwareMixerTests : IDisposable
     [Fact]
     public void Rendering_allocates_nothing()
     {
-        var source = _stage.Add(new AudioSource(Synth.Tone("a", 220f, 0.5f, sampleRate: 800), _stage.Mixer.Music, loop: true, pitch: 1.3f));
+        var source = _stage.Add(new AudioSource(new ClipWriter(0.5f, 800).Tone(0f, 0.5f, 220f, Waveform.Sine, Envelope.Flat).ToClip("a"), _stage.Mixer.Music, loop: true, pitch: 1.3f));
         source.Play();
-        source.PlayOneShot(Synth.Noise("n", 0.2f, sampleRate: 800));
+        source.PlayOneShot(new ClipWriter(0.2f, 800).Noise(0f, 0.2f, Envelope.Flat).ToClip("n"));
         var block = new float[512];
         _stage.Renderer.Render(block);
 

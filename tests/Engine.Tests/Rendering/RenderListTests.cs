@@ -94,6 +94,9 @@ public class RenderListTests : WorldTest
         // Out of sight to the left, but tall enough for the low sun from the left to lay its shadow across the view.
         var tower = Put("tower", new Vector3(-40, 0, 20), Solid);
         tower.Transform.LocalScale = new Vector3(2, 40, 2);
+        // High overhead and out of sight, but its shadow comes down on the ground ahead.
+        Put("kite", new Vector3(-60, 40, 20), Solid);
+        Put("ground", new Vector3(0, -0.5f, 20), Solid).Transform.LocalScale = new Vector3(40, 1, 40);
         var list = new RenderList();
         list.Build(world, camera);
         var light = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0, 50, 0), Vector3.Zero, Vector3.UnitZ) *
@@ -102,7 +105,7 @@ public class RenderListTests : WorldTest
 
         var casters = list.FindCasters(new Frustum(light), camera.Frustum, toLight);
 
-        Assert.Equal(["seen", "tower"], Names(casters));
+        Assert.Equal(["seen", "tower", "kite", "ground"], Names(casters));
     }
 
     [Fact]

@@ -6,11 +6,9 @@ namespace Engine.Tests.Tweening;
 
 public class TweenTests : WorldTest
 {
-    private sealed class Panel : Behaviour, IFadeable, IFillable
+    private sealed class Panel : Behaviour, IFadeable
     {
         public float Alpha { get; set; } = 1f;
-
-        public float FillAmount { get; set; }
     }
 
     [Fact]
@@ -19,51 +17,15 @@ public class TweenTests : WorldTest
         var world = NewWorld();
         var panel = new SceneObject("Panel").Add(new Panel { Alpha = 0.1f });
         var completed = 0;
-        Tweens.Fade(panel, 0.7f, 0.3f).SetEase(Ease.OutQuad).OnComplete(() => completed++);
-        var fill = Tweens.Fill(panel, 1f, 0.5f);
+        Tweens.Fade(panel, 0.7f, 0.3f).OnComplete(() => completed++);
 
         world.Run(7, 1.0 / 60);
         Assert.InRange(panel.Alpha, 0.1f, 0.7f);
         world.Run(40, 1.0 / 60);
 
         Assert.Equal(0.7f, panel.Alpha);
-        Assert.Equal(1f, panel.FillAmount);
         Assert.Equal(1, completed);
-        Assert.False(fill.IsActive);
         Assert.Equal(0, Tweens.System.Count);
-    }
-
-    [Theory]
-    [InlineData(Ease.Linear)]
-    [InlineData(Ease.InQuad)]
-    [InlineData(Ease.OutQuad)]
-    [InlineData(Ease.InOutQuad)]
-    [InlineData(Ease.InCubic)]
-    [InlineData(Ease.OutCubic)]
-    [InlineData(Ease.InOutCubic)]
-    public void Plain_eases_rise_monotonically_from_0_to_1(Ease ease)
-    {
-        var previous = 0f;
-        for (var i = 1; i <= 100; i++)
-        {
-            var value = Easing.Evaluate(ease, i / 100f);
-            Assert.True(value >= previous, $"{ease} fell at {i / 100f}");
-            previous = value;
-        }
-        Assert.Equal(0f, Easing.Evaluate(ease, 0f));
-        Assert.Equal(1f, previous);
-    }
-
-    [Fact]
-    public void Back_and_elastic_eases_overshoot_but_start_and_end_in_place()
-    {
-        foreach (var ease in new[] { Ease.OutBack, Ease.OutElastic, Ease.InOutBack, Ease.InOutElastic, Ease.InBack, Ease.InElastic })
-        {
-            var samples = Enumerable.Range(1, 99).Select(i => Easing.Evaluate(ease, i / 100f)).ToList();
-            Assert.True(samples.Max() > 1f || samples.Min() < 0f, $"{ease} never leaves [0, 1]");
-            Assert.Equal(1f, Easing.Evaluate(ease, 1f));
-            Assert.Equal(0f, Easing.Evaluate(ease, 0f));
-        }
     }
 
     [Fact]
@@ -213,7 +175,7 @@ public class TweenTests : WorldTest
         {
             var o = new SceneObject("Star " + i);
             objects.Add(o);
-            Tweens.Scale(o.Transform, new Vector3(2, 2, 2), 0.4f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+            Tweens.Scale(o.Transform, new Vector3(2, 2, 2), 0.4f).SetLoops(-1, LoopType.Yoyo);
             Tweens.Fade(o.Add(new Panel()), 0f, 1f).SetLoops(-1, LoopType.Restart).SetUnscaled();
         }
         world.Run(100, 1.0 / 60);

@@ -210,25 +210,6 @@ public class PointerInputTests : WorldTest
     }
 
     [Fact]
-    public void A_toggle_flips_on_each_click_and_shows_its_check_only_while_on()
-    {
-        var box = _ui.Panel("box", 0, 0, 50, 50);
-        var check = new Image();
-        var toggle = box.Add(new Toggle(check));
-        var heard = new List<bool>();
-        toggle.ValueChanged.AddListener(heard.Add);
-
-        for (var i = 0; i < 2; i++)
-        {
-            _ui.Finger(0, 25, 25, pressed: true);
-            _ui.Finger(0, 25, 25, pressed: false);
-        }
-
-        Assert.Equal([true, false], heard);
-        Assert.False(check.Visible);
-    }
-
-    [Fact]
     public void Moving_fingers_over_the_interface_allocates_nothing_per_frame()
     {
         for (var i = 0; i < 20; i++)

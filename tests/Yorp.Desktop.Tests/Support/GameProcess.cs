@@ -35,9 +35,14 @@ internal sealed class GameProcess : IDisposable
     public string PlayerFolder => Path.Combine(_dataHome, "Yorp");
 
     /// <summary>Starts the game beside the test assembly; <paramref name="display"/> null means no display at all.</summary>
-    public static GameProcess Start(string? display, params string[] args)
+    public static GameProcess Start(string? display, params string[] args) => Start(display, savedQuest: null, args);
+
+    /// <summary>Starts the game on a player folder whose save stands at <paramref name="savedQuest"/>, or on an empty one: a first run.</summary>
+    public static GameProcess Start(string? display, int? savedQuest, params string[] args)
     {
         var dataHome = Directory.CreateTempSubdirectory("yorp-window-").FullName;
+        if (savedQuest is { } quest)
+            Save(Path.Combine(dataHome, "Yorp"), quest);
         var info = new ProcessStartInfo(Executable)
         {
             RedirectStandardOutput = true,
@@ -88,6 +93,14 @@ internal sealed class GameProcess : IDisposable
         {
             // A file still held open is left for the system's temporary folder to clear.
         }
+    }
+
+    private static void Save(string playerFolder, int quest)
+    {
+        Directory.CreateDirectory(playerFolder);
+        var progress = $"{{\"Player\":{{\"PlayerId\":1}},\"Statistics\":{{\"AllPlayTime\":0,\"InLevelPlayTime\":0}},\"Quest\":{{\"CurrentQuest\":{quest}}},\"PlayTimeSec\":0}}";
+        var preferences = new System.Text.Json.Nodes.JsonObject { ["ProgressData"] = new System.Text.Json.Nodes.JsonObject { ["string"] = progress } };
+        File.WriteAllText(Path.Combine(playerFolder, "preferences.json"), preferences.ToJsonString());
     }
 
     private static string Executable =>

@@ -24,7 +24,9 @@ internal sealed class Hands(VirtualDisplay display, string window)
     /// <remarks>The game turns its view by the distance between the frames it sees, so one move is as good as many small ones.</remarks>
     public void Drag(int x, int y, int dx, int dy)
     {
+        // The pointer comes to rest first, so that the way there is not taken for part of the drag.
         Move(x, y);
+        Thread.Sleep(Frame);
         Run("mousedown", "1");
         Thread.Sleep(Frame);
         Move(x + dx, y + dy);

@@ -7,35 +7,31 @@ internal static class Hud
     private const int DialX = 620;
     private const int DialY = 70;
     private const int DialRadius = 46;
+    private const int HubRadius = 13;
 
     /// <summary>Degrees from the camera's look to the quest target, positive to the right; null when the needle is not on screen.</summary>
+    /// <remarks>The dial is see-through, so only the needle's own bright ink counts, away from the star on its hub.</remarks>
     public static double? TargetBearing(Screenshot shot)
     {
-        double tipX = 0, tipY = 0, hubX = 0, hubY = 0;
-        int tip = 0, hub = 0;
+        double tipX = 0, tipY = 0;
+        var tip = 0;
         for (var y = DialY - DialRadius; y <= DialY + DialRadius; y++)
             for (var x = DialX - DialRadius; x <= DialX + DialRadius; x++)
             {
+                var (dx, dy) = (x - DialX, y - DialY);
+                if (dx * dx + dy * dy < HubRadius * HubRadius || dx * dx + dy * dy > DialRadius * DialRadius)
+                    continue;
                 var (r, g, b) = shot[x, y];
-                if (r > 235 && g is > 125 and < 175 && b < 100)
+                if (r > 240 && g is > 132 and < 165 && b < 75)
                 {
-                    tipX += x;
-                    tipY += y;
+                    tipX += dx;
+                    tipY += dy;
                     tip++;
                 }
-                else if (r > 235 && g > 195 && b < 110)
-                {
-                    // The star at the needle's hub stays upright at the dial's centre.
-                    hubX += x;
-                    hubY += y;
-                    hub++;
-                }
             }
-        if (tip < 40 || hub < 40)
+        if (tip < 40)
             return null;
-        var dx = tipX / tip - hubX / hub;
-        var up = hubY / hub - tipY / tip;
-        return Math.Atan2(dx, up) * 180 / Math.PI;
+        return Math.Atan2(tipX / tip, -tipY / tip) * 180 / Math.PI;
     }
 
     /// <summary>The camera tutorial frames the screen with dark bars; the one along the bottom is what shows it is open.</summary>

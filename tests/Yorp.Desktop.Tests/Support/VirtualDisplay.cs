@@ -30,67 +30,39 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <param name="withOpenGl">False starts the server without GLX, like a display that offers no OpenGL.</param>
+    /// <remarks>The server picks its own free number and reports it, so tests that start servers at the same time
+    /// never share a display, as they could when each checked for a free number and then started on it.</remarks>
     public static VirtualDisplay Start(bool withOpenGl = true)
     {
         RequireTools();
-        for (var number = 90 + Environment.ProcessId % 50; number < 400; number++)
+        var info = new ProcessStartInfo("Xvfb")
         {
-            var socket = $"/tmp/.X11-unix/X{number}";
-            if (!IsFree(number, socket))
-                continue;
-            var info = new ProcessStartInfo("Xvfb")
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
-                info.ArgumentList.Add(arg);
-            if (!withOpenGl)
-            {
-                info.ArgumentList.Add("-extension");
-                info.ArgumentList.Add("GLX");
-            }
-            var server = Process.Start(info)!;
-            server.BeginOutputReadLine();
-            server.BeginErrorReadLine();
-            var deadline = DateTime.UtcNow + StartTimeout;
-            while (!server.HasExited && !File.Exists(socket) && DateTime.UtcNow < deadline)
-                Thread.Sleep(20);
-            if (File.Exists(socket) && !server.HasExited)
-                return new VirtualDisplay(server, $":{number}");
-            // Another server took the number between the check and the start: try the next one.
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            info.ArgumentList.Add(arg);
+        if (!withOpenGl)
+        {
+            info.ArgumentList.Add("-extension");
+            info.ArgumentList.Add("GLX");
+        }
+        var server = Process.Start(info)!;
+        server.BeginErrorReadLine();
+        var reported = server.StandardOutput.ReadLineAsync();
+        if (!reported.Wait(StartTimeout) || !int.TryParse(reported.Result, out var number) || server.HasExited)
+        {
             if (!server.HasExited)
                 server.Kill();
             server.Dispose();
+            throw new InvalidOperationException("Xvfb did not report a display number");
         }
-        throw new InvalidOperationException("No free X display number for Xvfb");
-    }
-
-    /// <summary>Free when neither socket nor lock is there, or when a server that was killed left them behind.</summary>
-    private static bool IsFree(int number, string socket)
-    {
-        var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(socket) && !File.Exists(lockFile))
-            return true;
-        try
-        {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid))
-                return false;
-            Process.GetProcessById(pid).Dispose();
-            return false;
-        }
-        catch (ArgumentException)
-        {
-            // Its server is gone: clear what it left so the number can be used again.
-            File.Delete(lockFile);
-            File.Delete(socket);
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
+        var socket = $"/tmp/.X11-unix/X{number}";
+        var deadline = DateTime.UtcNow + StartTimeout;
+        while (!server.HasExited && !File.Exists(socket) && DateTime.UtcNow < deadline)
+            Thread.Sleep(20);
+        return new VirtualDisplay(server, $":{number}");
     }
 
     /// <summary>The id of the first window titled <paramref name="title"/>, waiting for it to appear.</summary>
@@ -114,6 +86,16 @@ internal sealed class VirtualDisplay : IDisposable
         var (code, rgb) = Tool.RunOn(Name, "import", "-window", "root", "-depth", "8", "rgb:-");
         Assert.Equal(0, code);
         return new Screenshot(rgb, 1280, 720);
+    }
+
+    /// <summary>Saves the screen as a PNG beside the test assembly, for a failing test to point at; returns its path.</summary>
+    public string Keep(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "window-pictures");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, $"{name}-{DateTime.UtcNow:HHmmss}.png");
+        Tool.RunOn(Name, "import", "-window", "root", path);
+        return path;
     }
 
     public void Dispose()

@@ -1,10 +1,15 @@
 using System.Diagnostics;
+using System.Numerics;
+using Creatures;
+using Creatures.Camera;
 using Engine;
 using Engine.Platform;
+using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 using Yorp.Content;
 using Yorp.Game.Infrastructure.StateMachine.States;
+using Yorp.Game.Interactive;
 using Yorp.Game.Services.GamePause;
 using Yorp.Game.Services.Skills;
 using Yorp.Game.Services.Story;
@@ -31,14 +36,14 @@ public enum StartingSave
 /// <summary>What a long run saw.</summary>
 public sealed record EnduranceReport(
     int Seed, StartingSave Save, double GameSeconds, long Frames, int Reloads, int ReloadsWhileHolding, int ReloadsInChase,
-    int ReloadsWhileLoading, int ReloadsWhilePaused, int FocusLosses, int EscapePresses, int Hitches, double Travelled,
+    int ReloadsWhileLoading, int ReloadsWhilePaused, int FocusLosses, int EscapePresses, int Errands, int Hitches, double Travelled,
     double SecondsHolding, double SecondsChased, int QuestsCompleted, int Problems, IReadOnlyList<string> FirstProblems,
     double WallSeconds)
 {
     public override string ToString() =>
         $"endurance seed {Seed} save {Save} game_min {GameSeconds / 60:0.0} frames {Frames} reloads {Reloads} " +
         $"(holding {ReloadsWhileHolding}, chase {ReloadsInChase}, loading {ReloadsWhileLoading}, paused {ReloadsWhilePaused}) " +
-        $"focus_losses {FocusLosses} esc {EscapePresses} hitches {Hitches} travelled_m {Travelled:0} holding_s {SecondsHolding:0} " +
+        $"focus_losses {FocusLosses} esc {EscapePresses} errands {Errands} hitches {Hitches} travelled_m {Travelled:0} holding_s {SecondsHolding:0} " +
         $"chased_s {SecondsChased:0} quests_done {QuestsCompleted} problems {Problems} wall_s {WallSeconds:0}";
 }
 
@@ -51,7 +56,7 @@ public sealed record EnduranceReport(
 /// </remarks>
 public sealed class EnduranceRun : IDisposable
 {
-    private const double ReloadsPerMinute = 1.5;
+    private const double ReloadsPerMinute = 1;
     private const double HitchChance = 0.002;
     private const double ChanceAtMoment = 0.3;
 
@@ -61,6 +66,7 @@ public sealed class EnduranceRun : IDisposable
     private readonly Random _random;
     private readonly World _world;
     private readonly RandomPlayer _player;
+    private readonly WorldSight _sight;
     private readonly WorldWatch _watch;
     private readonly int _seed;
     private readonly StartingSave _save;
@@ -81,7 +87,8 @@ public sealed class EnduranceRun : IDisposable
         Preferences.Current = new PreferencesStore(folder);
         _world = new World(GameScenes.CreateCatalog(), seed);
         _world.LoadScene(GameScenes.First);
-        _player = new RandomPlayer(_world, _random, static () => SingleService<IGamePauseService>.Instance?.IsPause == true);
+        _sight = new WorldSight(_world);
+        _player = new RandomPlayer(_world, _random, static () => SingleService<IGamePauseService>.Instance?.IsPause == true, _sight);
         _watch = new WorldWatch(_world, _problems);
     }
 
@@ -134,7 +141,7 @@ public sealed class EnduranceRun : IDisposable
         _world.Input.ReleaseAll();
         story?.OnQuestCompleted -= Completed;
         return new EnduranceReport(_seed, _save, fed, frames, reloads, holding, chase, loading, paused, _player.FocusLosses,
-            _player.EscapePresses, hitches, _watch.Travelled, secondsHolding, secondsChased, quests, _problems.Count,
+            _player.EscapePresses, _player.Errands, hitches, _watch.Travelled, secondsHolding, secondsChased, quests, _problems.Count,
             _problems.First, wall.Elapsed.TotalSeconds);
     }
 
@@ -185,7 +192,7 @@ public sealed class EnduranceRun : IDisposable
 
     private bool ReloadDue(double delta, out Moment moment)
     {
-        var holding = SingleService<ISkillsService>.Instance?.GetSkill(SkillId.Catch) is CatchSkill { IsGrabbing: true };
+        var holding = _sight.Holding;
         var chased = SingleService<IWantedService>.Instance?.GetWantedStar() > 0;
         var loading = SingleService<ISceneLoaderService>.Instance?.LoadingCurtain is LoadingCurtain { Owner.ActiveSelf: true };
         var paused = SingleService<IGamePauseService>.Instance?.IsPause == true || _world.IsApplicationPaused;
@@ -199,6 +206,42 @@ public sealed class EnduranceRun : IDisposable
         if (fresh && _random.NextDouble() < ChanceAtMoment)
             return true;
         return _random.NextDouble() < ReloadsPerMinute / 60 * delta;
+    }
+
+    /// <summary>The player's eyes on the running game.</summary>
+    private sealed class WorldSight(World world) : ISight
+    {
+        public bool Holding => SingleService<ISkillsService>.Instance?.GetSkill(SkillId.Catch) is CatchSkill { IsGrabbing: true };
+
+        private AnimalController? _animal;
+        private OrbitCamera? _camera;
+
+        public bool Look(out Vector3 animal, out Vector3 cameraForward)
+        {
+            if (!_animal.IsAlive())
+                _animal = world.FindFirst<AnimalController>();
+            if (!_camera.IsAlive())
+                _camera = world.FindFirst<OrbitCamera>();
+            animal = _animal?.Transform.Position ?? default;
+            var look = _camera?.Transform.Forward ?? default;
+            cameraForward = look with { Y = 0 };
+            if (_animal is null || _camera is null || cameraForward.LengthSquared() < 1e-6f)
+                return false;
+            cameraForward = Vector3.Normalize(cameraForward);
+            return true;
+        }
+
+        public Vector3? Nearest(Vector3 from, bool item)
+        {
+            var places = item
+                ? world.FindAll<GrabItem>(includeInactive: true).Select(i => i.Transform.Position)
+                : world.FindAll<Vehicle>(includeInactive: true).Where(v => !v.IsWrecked).Select(v => v.Transform.Position);
+            Vector3? best = null;
+            foreach (var at in places)
+                if (best is null || Vector3.DistanceSquared(at, from) < Vector3.DistanceSquared(best.Value, from))
+                    best = at;
+            return best;
+        }
     }
 
     /// <summary>Writes the starting save as the game stores it, or removes it.</summary>

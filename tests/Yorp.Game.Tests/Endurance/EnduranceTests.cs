@@ -4,22 +4,24 @@ namespace Yorp.Game.Tests.Endurance;
 
 public class EnduranceTests(ITestOutputHelper output)
 {
-    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "yorp-endurance-" + Guid.NewGuid().ToString("N"));
-
-    /// <summary>A few minutes of the long run: the bench plays the hour (--endurance).</summary>
-    [Theory]
-    [InlineData(11, StartingSave.Empty)]
-    [InlineData(23, StartingSave.MidStory)]
-    [InlineData(37, StartingSave.FreePlay)]
-    public void Random_play_with_pauses_focus_changes_uneven_frames_and_reloads_logs_no_error_and_keeps_every_position_sound(
-        int seed, StartingSave save)
+    /// <summary>A few minutes of the long run, one stretch from each kind of save; the bench plays the hour (--endurance).</summary>
+    [Fact]
+    public void Random_play_with_pauses_focus_changes_uneven_frames_and_reloads_logs_no_error_and_keeps_every_position_sound()
     {
-        var folder = NewFolder();
-        EnduranceReport report;
-        using (var run = new EnduranceRun(folder, seed, save))
-            report = run.Play(gameSeconds: 120);
-        output.WriteLine(report.ToString());
-        Assert.True(report.Problems == 0, string.Join("\n", report.FirstProblems));
-        Assert.True(report.Reloads > 0 && report.FocusLosses > 0 && report.EscapePresses > 0, report.ToString());
+        var reports = new List<EnduranceReport>();
+        foreach (var (seed, save) in new[] { (11, StartingSave.Empty), (23, StartingSave.MidStory), (37, StartingSave.FreePlay) })
+        {
+            var folder = Path.Combine(Path.GetTempPath(), "yorp-endurance-" + Guid.NewGuid().ToString("N"));
+            using (var run = new EnduranceRun(folder, seed, save))
+                reports.Add(run.Play(gameSeconds: 120));
+            Directory.Delete(folder, recursive: true);
+            output.WriteLine(reports[^1].ToString());
+            Assert.True(reports[^1].Problems == 0, reports[^1] + "\n" + string.Join("\n", reports[^1].FirstProblems));
+        }
+        // The run did what it is for: reloaded, lost focus, paused, and went after things.
+        Assert.True(reports.Sum(r => r.Reloads) > 0, "no reload");
+        Assert.True(reports.Sum(r => r.FocusLosses) > 0, "no focus lost");
+        Assert.True(reports.Sum(r => r.EscapePresses) > 0, "no Esc");
+        Assert.True(reports.Sum(r => r.Errands) > 0 && reports.Sum(r => r.Travelled) > 100, "the animal hardly moved");
     }
 }

@@ -4,6 +4,7 @@ using Engine.Platform;
 using Engine.Timing;
 using Engine.UI;
 using Yorp.Game.Infrastructure.StateMachine.States;
+using Yorp.Game.Services.DynamicSpawner;
 using Yorp.Game.Services.GamePause;
 using Yorp.Game.Services.UI.Windows;
 using Yorp.Game.Tests.Play;
@@ -24,6 +25,22 @@ public class RandomPlayFaultTests
         var centre = new Vector2(rect.Rect.X + rect.Rect.Z / 2, rect.Rect.Y + rect.Rect.W / 2) * rect.Scale;
         play.MouseDown(centre / play.World.Input.ScreenSize);
         play.MouseUp();
+    }
+
+    [Fact]
+    public void In_free_play_cars_come_to_the_kerbs_out_of_sight_once_the_level_has_run_a_while()
+    {
+        // The cars parked by hand stand from the start; the spawn points' cars come later.
+        static List<Vehicle> Spawned(Play.Play play) =>
+            play.World.FindAll<Vehicle>(includeInactive: true).Where(v => v.Get<IDSProps>()?.PropsID is not (null or DSPropsID.None)).ToList();
+        using var play = new Play.Play();
+        Assert.Empty(Spawned(play));
+        // The spawn points wait 15 s and until they are far from the animal and out of the camera's view.
+        play.Run(20);
+        var cars = Spawned(play);
+        Assert.NotEmpty(cars);
+        Assert.All(cars, car => Assert.True(Vector3.Distance(car.Transform.Position, play.Animal.Position) > 20f));
+        Assert.Empty(play.Boot.Problems);
     }
 
     [Fact]

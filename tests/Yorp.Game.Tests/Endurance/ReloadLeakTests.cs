@@ -49,7 +49,7 @@ public class ReloadLeakTests(ITestOutputHelper output)
         using var run = new EnduranceRun(folder, seed: 5, StartingSave.FreePlay);
         run.Settle(3);
         Holdings? at10 = null;
-        WeakReference? level10 = null, animal10 = null;
+        WeakReference? level10 = null, animal10 = null, mesh10 = null;
         for (var reload = 1; reload <= 50; reload++)
         {
             // Some random play on each level, so that what a level starts while played must be given back too.
@@ -59,7 +59,7 @@ public class ReloadLeakTests(ITestOutputHelper output)
             if (reload == 10)
             {
                 at10 = Holdings.Of(run.World);
-                (level10, animal10) = Remember(run.World);
+                (level10, animal10, mesh10) = Remember(run.World);
             }
         }
         var at50 = Holdings.Of(run.World);
@@ -68,6 +68,8 @@ public class ReloadLeakTests(ITestOutputHelper output)
 
         Assert.False(level10!.IsAlive, "the level of reload 10 is still held after forty more");
         Assert.False(animal10!.IsAlive, "the animal of reload 10 is still held after forty more");
+        // The city's meshes are made anew by each load; the renderer's copies go once nothing draws them.
+        Assert.False(mesh10!.IsAlive, "a city mesh of reload 10 is still held after forty more");
         Level("the managed heap", at10!.HeapBytes, at50.HeapBytes, Math.Max(16 << 20, at10.HeapBytes / 10));
         Level("the running routines", at10.Routines, at50.Routines, 10);
         Level("the physics bodies", at10.Bodies, at50.Bodies, 20);
@@ -82,6 +84,7 @@ public class ReloadLeakTests(ITestOutputHelper output)
     }
 
     // Apart, so that no local of the test's own frame keeps them alive.
-    private static (WeakReference Level, WeakReference Animal) Remember(World world) =>
-        (new WeakReference(world.ActiveScene), new WeakReference(world.FindFirst<Creatures.AnimalController>()));
+    private static (WeakReference Level, WeakReference Animal, WeakReference Mesh) Remember(World world) =>
+        (new WeakReference(world.ActiveScene), new WeakReference(world.FindFirst<Creatures.AnimalController>()),
+            new WeakReference(world.FindAll<MeshRenderer>().First(r => r.Mesh.Name.EndsWith(" ground")).Mesh));
 }

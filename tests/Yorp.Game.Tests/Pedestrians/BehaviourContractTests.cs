@@ -19,24 +19,7 @@ public sealed class BehaviourContractTests : IDisposable
         catalog.Add(new SceneDefinition("Street", _ => { }));
         _world = new World(catalog);
         _world.LoadScene("Street");
-        // A straight pavement of ten waypoints two metres apart, and the placeholder at 0.
-        const int count = 11;
-        var positions = new Vector3[count];
-        var neighbours = new int[count][];
-        var crossings = new bool[count][];
-        var roles = new WaypointRole[count];
-        var priorities = new int[count];
-        neighbours[0] = [];
-        crossings[0] = [];
-        for (var i = 1; i < count; i++)
-        {
-            positions[i] = new Vector3(0, 0, i * 2);
-            neighbours[i] = i == 1 ? [2] : i == count - 1 ? [i - 1] : [i - 1, i + 1];
-            crossings[i] = new bool[neighbours[i].Length];
-            roles[i] = WaypointRole.Pavement;
-            priorities[i] = 2;
-        }
-        new SceneObject("Walkways").Add(new WaypointManager(positions, neighbours, crossings, roles, priorities));
+        TestStreet.Add();
         var reference = new SceneObject("Reference");
         var pool = new PedestrianPool([PedestrianTemplates.CreateTemplate(PersonStyle.Plain)]);
         API.Initialize(reference.Transform, 1, pool, new PedestrianSystemOptions(new Behaviours(_first)) { MinDistanceToAdd = 0 });

@@ -141,6 +141,31 @@ public class PersonAnimatorTests
         Assert.Equal(before, strikes);
     }
 
+    [Theory]
+    [InlineData(Panic, "Panic")]
+    [InlineData(Chase, "Chase")]
+    public void A_flight_and_a_chase_lay_their_own_arms_over_the_run_for_as_long_as_their_flag_is_up_and_a_blow_cuts_in(string flag, string state)
+    {
+        using var rig = new PersonRig();
+        rig.Animator.SetFloat(Speed, RunSpeed);
+        rig.Animator.SetBool(flag, true);
+        rig.Run(0.4);
+        Assert.True(rig.InState(state, AttackLayer));
+        var hand = rig.Part(PersonParts.ForearmR).Position;
+        rig.Animator.SetBool(flag, false);
+        rig.Run(0.5);
+        Assert.True(rig.InState(Rest, AttackLayer));
+        Assert.True(rig.InState(MoveBlendTree), "the legs stay on the run");
+        Assert.True(hand.Y > rig.Part(PersonParts.ForearmR).Position.Y + 0.2f, "the right hand was not raised");
+
+        rig.Animator.SetBool(flag, true);
+        rig.Run(0.4);
+        rig.Animator.SetInteger(AttackDecision, Attacking);
+        rig.Animator.SetTrigger(HasAttack);
+        rig.Run(0.15);
+        Assert.True(rig.Heading(Attack, AttackLayer));
+    }
+
     [Fact]
     public void A_walking_person_far_from_the_animal_never_strikes_of_itself()
     {

@@ -25,6 +25,8 @@ public class CatchQuestTests
     {
         using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q5_CatchTutorial));
         Assert.Equal(QuestId.Q5_CatchTutorial, Story.ActiveQuest);
+        // A restart comes with every control the quest does not name, the fly button among them.
+        Assert.True(play.Shown("Fly"));
         Assert.False(play.Shown("Spit"));
         Assert.False(play.Shown("Catch"));
         var droper = play.World.FindFirst<RoofDroper>()!;

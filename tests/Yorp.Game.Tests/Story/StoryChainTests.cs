@@ -58,6 +58,10 @@ public class StoryChainTests
             seen.Add((quest, Shown(pilot)));
             Tutorials.Play(pilot, quest);
             Assert.True(pilot.Quest == quest + 1, $"{quest} not finished; the animal is at {pilot.Position}, {pilot.Animal.State}");
+            // The fly zone is met in flight, so the jump tutorial starts with the animal in the air and no fly button:
+            // the dive must bring it down.
+            if (quest == QuestId.Q3_FlyTutorial)
+                Assert.True(pilot.Animal.IsFlying && !play.Shown("Fly") && play.Shown("Dive"), $"{pilot.Animal.State} at {pilot.Position}");
         }
 
         // Each tutorial adds its own controls to what the ones before it left.
@@ -148,6 +152,68 @@ public class StoryChainTests
         Assert.True(pilot.Toward(new Vector3(zone.X, 0, zone.Z - 40), 1f, 15));
         pilot.Idle(2.5);
         Assert.Equal(1f, pointer.Fade, 2);
+        Assert.Empty(play.Boot.Problems);
+    }
+
+    [Fact]
+    public void The_camera_tutorials_hand_slides_over_the_camera_area_and_a_drag_across_it_turns_the_view()
+    {
+        var pilot = Start(null);
+        using var play = pilot.Play;
+        var hand = play.World.FindByName("Hand")!.Get<Engine.UI.UiRect>()!;
+        var at = hand.OffsetMin.X;
+        play.Run(0.4);
+        Assert.NotEqual(at, hand.OffsetMin.X);
+
+        var yaw = play.Camera.Yaw;
+        // Pressed on the hint itself, which must let the drag through to the camera area.
+        play.MouseDown(new Vector2(0.76f, 0.4f));
+        play.MouseDrag(new Vector2(200, 0));
+        play.MouseUp();
+        // At one rate: the tutorial's hint must not turn the view faster than the player expects from the drag.
+        Assert.Equal(yaw + 200 * Services.InputWrapper.JoystickHandler.DegreesPerPixel, play.Camera.Yaw, 1f);
+
+        Tutorials.Camera(pilot);
+        Assert.Equal(QuestId.Q2_MoveTutorial, pilot.Quest);
+        Assert.Null(play.World.FindByName("Hand"));
+        Assert.Empty(play.Boot.Problems);
+    }
+
+    [Fact]
+    public void Wrecking_the_marked_car_reaches_free_play_where_the_panel_fades_out_and_no_further_quest_ends()
+    {
+        var pilot = Start(SavedAt(QuestId.Q6_SpitDungTutorial));
+        using var play = pilot.Play;
+        Tutorials.SpitDung(pilot);
+        Assert.Equal(QuestId.Q7, pilot.Quest);
+
+        var panel = play.World.FindFirst<QuestPanel>()!;
+        var groups = panel.Owner.GetAllInChildren<CanvasGroup>(includeInactive: true).ToList();
+        Assert.NotEmpty(groups);
+        Assert.All(groups, g => Assert.Equal(1f, g.Alpha, 3));
+        play.Run(5);
+        Assert.All(groups, g => Assert.Equal(0f, g.Alpha, 3));
+        Assert.Equal([(6, "Q6_SpitDungTutorial")], QuestEnds(play.Boot));
+        Assert.Empty(play.Boot.Problems);
+    }
+
+    [Fact]
+    public void A_player_who_falls_off_the_steps_in_the_jump_tutorial_climbs_back_on_foot_to_the_catch_roof()
+    {
+        var pilot = Start(SavedAt(QuestId.Q4_JumpTutorial));
+        using var play = pilot.Play;
+        var places = CityPlan.Level1.Quests;
+        var third = places.JumpSteps[2];
+        Assert.True(pilot.Climb(places.JumpSteps, () => third.Contains(pilot.Position) && pilot.Animal.IsGrounded && pilot.Position.Y > third.Height - 0.1f, 60));
+
+        // Off the step's back edge to the ground, where no fly button helps.
+        Assert.True(pilot.Toward(new Vector3(third.Centre.X, 0, third.MaxZ + 4), 0.5f, 5, () => pilot.Position.Y < 0.5f));
+        pilot.Idle(1);
+        Assert.True(pilot.Animal.IsGrounded && pilot.Position.Y < 0.5f, $"at {pilot.Position}");
+        Assert.False(play.Shown("Fly"));
+
+        Tutorials.Jump(pilot);
+        Assert.Equal(QuestId.Q5_CatchTutorial, pilot.Quest);
         Assert.Empty(play.Boot.Problems);
     }
 }

@@ -27,14 +27,15 @@ public static class Tutorials
         }
     }
 
-    /// <summary>The tower stands behind the spawn points: turn left, looking up a little, until it is in the middle.</summary>
+    /// <summary>The tower stands behind the spawn points: turn until it is straight ahead, then look up a little at a
+    /// time until its middle is in the middle of the screen.</summary>
     public static void Camera(Pilot pilot)
     {
-        for (var step = 0; step < 80 && pilot.Quest == QuestId.Q1_CameraTutorial; step++)
+        var tower = CityPlan.Level1.TowerFoot;
+        pilot.Face(tower);
+        for (var step = 0; step < 60 && pilot.Quest == QuestId.Q1_CameraTutorial; step++)
         {
-            pilot.Frame(Key.Left, Key.Up);
-            for (var i = 0; i < 15; i++)
-                pilot.Frame(Key.Left);
+            pilot.Frame(Key.Up);
             pilot.Idle(0.1);
         }
     }

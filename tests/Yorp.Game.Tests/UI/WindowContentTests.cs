@@ -20,7 +20,7 @@ public class WindowContentTests
     [InlineData(WindowId.RateUsFeedback, typeof(RateUsWindow))]
     [InlineData(WindowId.PlayerStatBar, typeof(StatBar))]
     [InlineData(WindowId.Compass, typeof(Compass))]
-    [InlineData(WindowId.CamTutorial, typeof(CameraTargetWindow))]
+    [InlineData(WindowId.CamTutorial, typeof(CamTutorialWindow))]
     public void Each_window_of_the_table_is_built_from_its_layout_with_the_class_the_code_expects_and_translated_texts(WindowId id, Type expected)
     {
         using var fixture = new ServiceFixture();

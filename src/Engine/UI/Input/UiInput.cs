@@ -27,15 +27,6 @@ public sealed class UiInput(World world) : IWorldSystem
         return input;
     }
 
-    /// <summary>Whether a real pointer (not a key) is over a control or holds one: the game's camera drag ignores those.</summary>
-    public bool IsPointerOverControl(int pointerId)
-    {
-        foreach (var slot in _pointers)
-            if (slot.Id == pointerId)
-                return slot.Pressed is not null || slot.Hovered is not null;
-        return false;
-    }
-
     public void HandleInput()
     {
         _scan.Refresh(world);

@@ -35,7 +35,7 @@ public sealed class AvoidDynamicObstacles : PedestrianBehaviour
             AnimatorMethods.StopMoving();
             return;
         }
-        var to = _obstacle.Transform.Position - Pedestrian.Transform.Position;
+        var to = Steering.CentreOf(_obstacle) - Pedestrian.Transform.Position;
         var side = Steering.SignedYaw(Pedestrian.Transform.Forward, to) > 0 ? -1f : 1f;
         AnimatorMethods.FreeWalk(Steering.Wrap(turnAngle + side * Veer), moveSpeed * Care);
     }

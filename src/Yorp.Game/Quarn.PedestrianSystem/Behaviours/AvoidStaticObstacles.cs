@@ -45,7 +45,7 @@ public sealed class AvoidStaticObstacles : PedestrianBehaviour
             return;
         _obstacle = other;
         // Pass on the side away from it.
-        var to = other.Transform.Position - Pedestrian.Transform.Position;
+        var to = Steering.CentreOf(other) - Pedestrian.Transform.Position;
         _side = Steering.SignedYaw(Pedestrian.Transform.Forward, to) > 0 ? -1f : 1f;
         Start();
     }

@@ -16,7 +16,7 @@ namespace Yorp.Game.Services.InputWrapper;
 /// Which call an action id makes is asset data: one dictionary merged from the settings' five map lists.
 /// The show and hide operations are only relayed, as events, to the window, which applies them.
 /// </remarks>
-public sealed class JoystickHandler : ServiceBase, IInputWrapperService
+public sealed class JoystickHandler : InputHandlerBase
 {
     /// <summary>Degrees the camera turns for each screen pixel dragged: a drag across a 1280-pixel window turns it about two thirds round.</summary>
     public const float DegreesPerPixel = 0.2f;
@@ -32,20 +32,6 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     private CameraDragArea? _cameraArea;
     private OrbitCamera? _orbit;
     private AnimalController? _animal;
-
-#pragma warning disable CS0067 // Part of the contract; nothing on the touch path starts or ends input as a whole.
-    public event Action? OnInputStart;
-    public event Action? OnInputEnd;
-#pragma warning restore CS0067
-    public event Action<bool>? OnBlockAll;
-    public event Action<bool>? OnBlockCamera;
-    public event Action<bool>? OnBlockMovement;
-    public event Action<bool>? OnBlockJump;
-    public event Action<bool>? OnBlockFly;
-    public event Action<bool>? OnBlockSpitShot;
-    public event Action<bool>? OnBlockDungShot;
-    public event Action<bool>? OnShowCatch;
-    public event Action<bool>? OnBlockCatch;
 
     /// <summary>The controls collected from the window, in hierarchy order.</summary>
     public IReadOnlyList<IInputAction> InputActions => _inputActions;
@@ -64,7 +50,7 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
         WaitForController();
     }
 
-    public void Construct()
+    public override void Construct()
     {
         // Made before any window the game opens later, it is drawn and hit beneath them: the settings window then
         // covers the controls, and their keys do nothing.
@@ -108,29 +94,13 @@ public sealed class JoystickHandler : ServiceBase, IInputWrapperService
     /// <summary>Every stick event moves the character, whatever its id.</summary>
     public void SetVector2Action(InputActionId actionId, Vector2 vector) => _controller?.SetMovement(vector);
 
-    public void InvokeBlockAll(bool value) => OnBlockAll?.Invoke(value);
-
-    public void InvokeBlockCamera(bool value) => OnBlockCamera?.Invoke(value);
-
-    public void InvokeBlockMovement(bool value) => OnBlockMovement?.Invoke(value);
-
-    public void InvokeBlockJump(bool value) => OnBlockJump?.Invoke(value);
-
     /// <summary>Shows or hides the fly button; hidden in flight, it takes the way to land with it, so the flight ends.</summary>
-    public void InvokeBlockFly(bool value)
+    public override void InvokeBlockFly(bool value)
     {
-        OnBlockFly?.Invoke(value);
+        base.InvokeBlockFly(value);
         if (!value && _animal is { IsFlying: true })
             _controller?.SetState(AnimalStateId.Fly, false);
     }
-
-    public void InvokeBlockSpitShot(bool value) => OnBlockSpitShot?.Invoke(value);
-
-    public void InvokeBlockDungShot(bool value) => OnBlockDungShot?.Invoke(value);
-
-    public void InvokeShowCatch(bool value) => OnShowCatch?.Invoke(value);
-
-    public void InvokeBlockCatch(bool value) => OnBlockCatch?.Invoke(value);
 
     public override void Destroy()
     {

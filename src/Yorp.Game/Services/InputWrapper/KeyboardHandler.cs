@@ -11,27 +11,13 @@ namespace Yorp.Game.Services.InputWrapper;
 /// No input window exists on this path, so the show and hide operations change nothing; they still return
 /// normally, so the level start and the tutorials run to their end in this mode too.
 /// </remarks>
-public sealed class KeyboardHandler : ServiceBase, IInputWrapperService, ITickable
+public sealed class KeyboardHandler : InputHandlerBase, ITickable
 {
     private readonly Dictionary<Key, InputActionId> _keyMapDictionary = new();
     private IStaticDataService? _staticData;
     private InputWrapperSettings? _settingsInput;
     private InputKeyboardSettings? _settingsKeyboard;
     private bool _anyKey;
-
-#pragma warning disable CS0067 // Part of the contract; no window listens on this path, so only OnInputEnd is raised.
-    public event Action? OnInputStart;
-    public event Action? OnInputEnd;
-    public event Action<bool>? OnBlockAll;
-    public event Action<bool>? OnBlockCamera;
-    public event Action<bool>? OnBlockMovement;
-    public event Action<bool>? OnBlockJump;
-    public event Action<bool>? OnBlockFly;
-    public event Action<bool>? OnBlockSpitShot;
-    public event Action<bool>? OnBlockDungShot;
-    public event Action<bool>? OnShowCatch;
-    public event Action<bool>? OnBlockCatch;
-#pragma warning restore CS0067
 
     public override void Inject() => _staticData = GetService<IStaticDataService>();
 
@@ -41,7 +27,7 @@ public sealed class KeyboardHandler : ServiceBase, IInputWrapperService, ITickab
         _settingsKeyboard = _staticData?.InputKeyboard;
     }
 
-    public void Construct()
+    public override void Construct()
     {
         if (_settingsKeyboard is null)
             return;
@@ -69,7 +55,7 @@ public sealed class KeyboardHandler : ServiceBase, IInputWrapperService, ITickab
         {
             _anyKey = false;
             Debug("In KeyboardHandler keysUp", debug);
-            OnInputEnd?.Invoke();
+            RaiseInputEnd();
         }
     }
 
@@ -89,31 +75,32 @@ public sealed class KeyboardHandler : ServiceBase, IInputWrapperService, ITickab
         }
     }
 
-    public void InvokeBlockAll(bool value) => Warning("InvokeBlockAll in KeyboardHandler", true);
+    // No window listens on this path: the calls raise nothing, and the four that matter on a phone say so.
+    public override void InvokeBlockAll(bool value) => Warning("InvokeBlockAll in KeyboardHandler", true);
 
-    public void InvokeBlockCamera(bool value) => Warning("InvokeBlockCamera in KeyboardHandler", true);
+    public override void InvokeBlockCamera(bool value) => Warning("InvokeBlockCamera in KeyboardHandler", true);
 
-    public void InvokeBlockMovement(bool value) => Warning("InvokeBlockMovement in KeyboardHandler", true);
+    public override void InvokeBlockMovement(bool value) => Warning("InvokeBlockMovement in KeyboardHandler", true);
 
-    public void InvokeBlockFly(bool value) => Warning("InvokeBlockFly in KeyboardHandler", true);
+    public override void InvokeBlockFly(bool value) => Warning("InvokeBlockFly in KeyboardHandler", true);
 
-    public void InvokeBlockJump(bool value)
+    public override void InvokeBlockJump(bool value)
     {
     }
 
-    public void InvokeBlockSpitShot(bool value)
+    public override void InvokeBlockSpitShot(bool value)
     {
     }
 
-    public void InvokeBlockDungShot(bool value)
+    public override void InvokeBlockDungShot(bool value)
     {
     }
 
-    public void InvokeShowCatch(bool value)
+    public override void InvokeShowCatch(bool value)
     {
     }
 
-    public void InvokeBlockCatch(bool value)
+    public override void InvokeBlockCatch(bool value)
     {
     }
 

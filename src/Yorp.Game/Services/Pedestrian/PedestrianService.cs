@@ -71,7 +71,7 @@ public sealed class PedestrianService : ServiceBase, IPedestrianService
         if (_settings is null || pedestrians is null || pedestrianIndex < 0 || pedestrianIndex >= pedestrians.Count)
             return;
         if (Vector3.Distance(pedestrians[pedestrianIndex].Transform.Position, at) < _settings.DetectionValue)
-            ScaredPdReaction.Frighten(pedestrianIndex, this);
+            ScaredPdReaction.Frighten(pedestrianIndex, this, at);
     }
 
     private int Missing()

@@ -20,6 +20,9 @@ public static class MobileInputLayout
     public const string TemplateName = "MobileInputJoystick";
 
     private const float StickAreaShare = 0.4f;
+
+    /// <summary>The camera area stops below the star bar, so that its key badge hangs clear of the bar rather than on it.</summary>
+    private const float CameraAreaTop = 0.84f;
     private const float StickRing = 220f;
     private const float BigButton = 150f;
     private const float Button = 100f;
@@ -44,7 +47,7 @@ public static class MobileInputLayout
         safe.Add(new ScreenSafeArea());
 
         // The camera area goes first, so that everything after it is drawn, and hit, above it.
-        var camera = Area(safe, "CameraArea", new Vector2(StickAreaShare, 0), Vector2.One);
+        var camera = Area(safe, "CameraArea", new Vector2(StickAreaShare, 0), new Vector2(1, CameraAreaTop));
         camera.Add(new CameraDragArea());
         // The arrow keys press the open middle of the area, clear of the buttons; one badge names all four.
         foreach (var key in CameraDragArea.Keys)

@@ -63,6 +63,8 @@ public sealed class MobileInputWindow : WindowBase
             input.OnBlockDungShot += BlockDungShot;
             input.OnBlockSpitShot += BlockSpitShot;
         }
+        // The camera area's drags are turned into a turn of the view by the input service, not here: one listener,
+        // one rate.
         _pausePtn.Get<Button>()?.Click.AddListener(PauseBtnClick);
     }
 

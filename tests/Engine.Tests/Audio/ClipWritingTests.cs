@@ -2,7 +2,7 @@ using Engine.Audio;
 
 namespace Engine.Tests.Audio;
 
-public sealed class SynthTests
+public sealed class ClipWritingTests
 {
     [Theory]
     [InlineData(69, 440f)]
@@ -18,7 +18,7 @@ public sealed class SynthTests
     [InlineData(Waveform.Saw)]
     public void A_tone_repeats_at_its_frequency_whatever_its_wave(Waveform wave)
     {
-        var clip = Synth.Tone("t", 100f, 1f, wave, sampleRate: 8000);
+        var clip = new ClipWriter(1f, 8000).Tone(0f, 1f, 100f, wave, Envelope.Flat).ToClip("t");
 
         // One upward zero crossing per period; skip the edges where the envelope fades.
         var crossings = 0;
@@ -56,9 +56,9 @@ public sealed class SynthTests
     [Fact]
     public void Noise_of_one_seed_is_the_same_and_smoothing_darkens_it()
     {
-        var bright = Synth.Noise("a", 0.5f, gain: 0.5f, seed: 7, sampleRate: 8000);
-        var again = Synth.Noise("b", 0.5f, gain: 0.5f, seed: 7, sampleRate: 8000);
-        var dull = Synth.Noise("c", 0.5f, gain: 0.5f, smoothing: 0.9f, seed: 7, sampleRate: 8000);
+        var bright = Noise("a", smoothing: 0f);
+        var again = Noise("b", smoothing: 0f);
+        var dull = Noise("c", smoothing: 0.9f);
 
         Assert.Equal(bright.Samples, again.Samples);
         Assert.True(Steps(dull) < Steps(bright) / 4);
@@ -81,6 +81,9 @@ public sealed class SynthTests
         Assert.Throws<ArgumentException>(() => new AudioClip("x", new float[5], channels: 2, 1000));
         Assert.Equal(0.5f, new AudioClip("x", new float[1000], channels: 2, 1000).Length);
     }
+
+    private static AudioClip Noise(string name, float smoothing) =>
+        new ClipWriter(0.5f, 8000, seed: 7).Noise(0f, 0.5f, Envelope.Flat, gain: 0.5f, smoothing).ToClip(name);
 
     private static float Steps(AudioClip clip)
     {

@@ -9,10 +9,3 @@ public interface IPhoneObject
     /// <summary>Calls a method that returns another phone object.</summary>
     IPhoneObject? CallObject(string method, params object?[] args);
 }
-
-/// <summary>The bridge to the phone platform. The desktop supplies none.</summary>
-public interface IPhoneBridge
-{
-    /// <summary>The app's current activity (the static "currentActivity" of the player class), if any.</summary>
-    IPhoneObject? CurrentActivity { get; }
-}

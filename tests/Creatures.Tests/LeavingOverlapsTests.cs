@@ -4,8 +4,8 @@ using Engine.Scenes;
 
 namespace Creatures.Tests;
 
-/// <summary>The animal coming down on a person: on the head, on the shoulder, or with the person walking into it.</summary>
-public class LandingOnPeopleTests
+/// <summary>The animal finding itself inside something: a person it came down on or that walked into it, a kerb it was shoved into.</summary>
+public class LeavingOverlapsTests
 {
     [Theory]
     [InlineData(0f, 0f, 0f)]
@@ -44,5 +44,20 @@ public class LandingOnPeopleTests
         Assert.True(Vector3.Distance(animal.Position with { Y = 0 }, before with { Y = 0 }) > 1.5f, $"stuck at {animal.Position}");
         city.Run(1.5);
         Assert.True(animal.IsGrounded && animal.Position.Y < 0.1f, $"still at {animal.Position} in {animal.State}");
+    }
+
+    [Fact]
+    public void An_animal_shoved_into_the_edge_of_a_kerb_steps_out_and_walks_on()
+    {
+        using var city = new City();
+        city.Step(0.16f, nearZ: -0.2f);
+        // Feet below the kerb's top and the capsule's front inside it, as a shove sideways leaves it.
+        var animal = city.Animal(new Vector3(0, 0.12f, -0.3f));
+        city.Run(0.5);
+        var before = animal.Position;
+        animal.SetMovement(new Vector2(0, 1));
+        city.Run(1);
+        Assert.True(animal.Position.Z > before.Z + 2f, $"stuck at {animal.Position}");
+        Assert.True(animal.IsGrounded && animal.Position.Y > 0.15f, $"at {animal.Position} in {animal.State}");
     }
 }

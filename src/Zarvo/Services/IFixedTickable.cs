@@ -1,0 +1,7 @@
+namespace Zarvo.Services;
+
+/// <summary>Ticked once per physics step.</summary>
+public interface IFixedTickable
+{
+    void FixedTick();
+}

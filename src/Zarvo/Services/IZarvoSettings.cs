@@ -1,0 +1,4 @@
+namespace Zarvo.Services;
+
+/// <summary>Marks every framework settings asset and the root settings.</summary>
+public interface IZarvoSettings;

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Engine.Scenes;
+using Quarn.PedestrianSystem;
+
+namespace Yorp.Game.Tests.Pedestrians;
+
+/// <summary>A straight pavement of waypoints two metres apart along +z, with the placeholder at 0, for a simulation to walk.</summary>
+internal static class TestStreet
+{
+    public static WaypointManager Add(int waypoints = 10)
+    {
+        var count = waypoints + 1;
+        var positions = new Vector3[count];
+        var neighbours = new int[count][];
+        var crossings = new bool[count][];
+        var roles = new WaypointRole[count];
+        var priorities = new int[count];
+        neighbours[0] = [];
+        crossings[0] = [];
+        for (var i = 1; i < count; i++)
+        {
+            positions[i] = new Vector3(0, 0, i * 2);
+            neighbours[i] = i == 1 ? [2] : i == count - 1 ? [i - 1] : [i - 1, i + 1];
+            crossings[i] = new bool[neighbours[i].Length];
+            roles[i] = WaypointRole.Pavement;
+            priorities[i] = 2;
+        }
+        return new SceneObject("Walkways").Add(new WaypointManager(positions, neighbours, crossings, roles, priorities));
+    }
+}
