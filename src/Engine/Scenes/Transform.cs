@@ -114,7 +114,7 @@ public sealed class Transform
         return Vector3.Transform(world, toLocal);
     }
 
-    /// <summary>A direction in this transform's axes, turned into the world's.</summary>
+    /// <summary>A direction in this object's axes as a world direction: rotated, neither moved nor scaled.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     /// <summary>Turns the forward axis toward a world point, keeping <paramref name="up"/> up.</summary>

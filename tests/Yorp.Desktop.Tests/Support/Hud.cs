@@ -1,6 +1,6 @@
 namespace Yorp.Desktop.Tests.Support;
 
-/// <summary>What a player reads off the interface in a 1280x720 screenshot: the compass, the quest panel, the camera tutorial's bars.</summary>
+/// <summary>What a player reads off the interface in a 1280x720 screenshot: the compass, the quest panel, the camera tutorial's card.</summary>
 internal static class Hud
 {
     // The compass dial sits at the top, left of the middle; its needle's bright half points at the target.
@@ -34,9 +34,12 @@ internal static class Hud
         return Math.Atan2(tipX / tip, -tipY / tip) * 180 / Math.PI;
     }
 
-    /// <summary>The camera tutorial frames the screen with dark bars; the one along the bottom is what shows it is open.</summary>
+    /// <summary>The camera tutorial's dark card right of the animal, with the hand and the hint on it.</summary>
+    /// <remarks>The card is three quarters opaque, so whatever passes behind its left end, where the sliding hand never goes, stays dark; the hint's
+    /// white letters tell it from a dark facade that happens to fill the same place.</remarks>
     public static bool CameraTutorialShown(Screenshot shot) =>
-        shot.Count(20, 692, 900, 716, p => Math.Max(p.R, Math.Max(p.G, p.B)) < 80) > 0.9 * 880 * 24;
+        shot.Count(722, 335, 800, 455, p => Math.Max(p.R, Math.Max(p.G, p.B)) < 125) > 0.95 * 78 * 120
+        && shot.CountBright(790, 462, 1160, 490, 235) > 300;
 
     /// <summary>How many pixels of the quest panel's title are in its golden ink: a different quest has a different title.</summary>
     public static int QuestTitleInk(Screenshot shot) =>

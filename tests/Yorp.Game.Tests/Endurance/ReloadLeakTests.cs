@@ -46,6 +46,19 @@ public class ReloadLeakTests(ITestOutputHelper output)
     public void After_fifty_reloads_the_heap_routines_bodies_and_meshes_stand_where_they_stood_after_ten_and_the_old_level_is_gone()
     {
         var folder = Path.Combine(Path.GetTempPath(), "yorp-reloads-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            ReloadFiftyTimes(folder);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private void ReloadFiftyTimes(string folder)
+    {
         using var run = new EnduranceRun(folder, seed: 5, StartingSave.FreePlay);
         run.Settle(3);
         Holdings? at10 = null;
