@@ -34,8 +34,9 @@ internal static class CatchRoofPlay
     {
         var at = play.Animal.Position;
         // North of the roof lies the block's yard, open to the west pavement past the low steps.
+        var yard = Quests.CatchRoof.Top.MaxZ + 2.5f;
         Vector3[] way = at.Z > Quests.CatchRoof.Top.MaxZ - 1
-            ? [new(40, 0, at.Z), new(33.5f, 0, at.Z), new(33.5f, 0, StepLine)]
+            ? [at with { Z = yard }, new(40, 0, yard), new(33.5f, 0, yard), new(33.5f, 0, StepLine)]
             : [at with { Z = 31 }, new(33.5f, 0, 31), new(33.5f, 0, StepLine)];
         Assert.True(play.WalkThrough(way, patience: 20), $"no way back to the steps from {at}: at {play.Animal.Position}");
         ClimbSteps(play);
@@ -72,12 +73,12 @@ internal static class CatchRoofPlay
         var arc = Catch.Arc!.IsShown;
 
         var edge = south ? roof.MinZ : roof.MaxZ;
-        play.WalkTo(new Vector3(at.X, at.Y, edge), 0.9f, 6);
+        play.WalkTo(new Vector3(at.X, at.Y, edge), 1.1f, 6);
         // A dragged unit lags; give it a moment, then nudges toward the edge, to swing it out past it.
         for (var i = 0; i < 16 && roof.Inset(-0.3f).Contains(item.Transform.Position); i++)
         {
             play.Run(0.25);
-            if (i >= 5 && i % 2 == 1)
+            if (i >= 5 && i % 2 == 1 && MathF.Abs(play.Animal.Position.Z - edge) > 0.45f)
                 play.Tap(Key.W);
         }
         play.Tap(Key.E);
