@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
@@ -6,33 +5,22 @@ using Engine.Scenes;
 
 namespace Yorp.Content.City;
 
-/// <summary>Turns the city plan into scene objects: the blocks made while the level loads, then objects when it activates.</summary>
+/// <summary>Turns the city plan into scene objects: one step per block while the level loads, then objects when it activates.</summary>
 /// <remarks>
 /// Each chunk (a block, the streets, the land round the city) becomes one object with its merged meshes and
 /// its boxes, marked static: a few dozen draws for the whole city, each culled with its block.
 /// </remarks>
 public static class CityBuilder
 {
-    /// <summary>How long one frame of loading may spend making chunks before it lets the frame be drawn.</summary>
-    /// <remarks>
-    /// A chunk takes a few milliseconds, far less than a frame: one a frame left the load waiting on thirty
-    /// frames' pacing, while this keeps the loading bar moving and makes the city in a handful of frames.
-    /// </remarks>
-    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
-
-    /// <summary>Makes every chunk into the cache, as many a frame as the budget allows; yields the share done so far.</summary>
+    /// <summary>Makes every chunk, one a frame, into the cache; yields the share done so far.</summary>
     public static IEnumerable<float> Prepare()
     {
         var steps = Steps(CityPlan.Level1).ToArray();
         var chunks = new List<PreparedChunk>(steps.Length);
-        var frame = Stopwatch.StartNew();
         for (var i = 0; i < steps.Length; i++)
         {
             chunks.Add(steps[i]());
-            if (frame.Elapsed < FrameBudget && i + 1 < steps.Length)
-                continue;
             yield return (i + 1f) / steps.Length;
-            frame.Restart();
         }
         CityCache.Store(chunks);
     }
