@@ -23,6 +23,8 @@ public static class GameContent
     {
         lock (Gate)
         {
+            // The tunes take the longest to build: they go on other cores while the templates register.
+            _ = GameAudio.BuildAhead();
             var templates = NamedCatalog<SceneObject>.Shared;
             WindowTemplates.Register(templates);
             AudioSourceTemplates.Register(templates);

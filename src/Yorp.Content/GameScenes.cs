@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Resources;
 using Engine.Scenes;
 using Engine.UI.Input;
 using Yorp.Content.Cars;
@@ -7,6 +8,7 @@ using Yorp.Content.City.Walkways;
 using Yorp.Content.Quests;
 using Yorp.Game.Infrastructure;
 using Yorp.Game.Services.PlayerSpawner;
+using Yorp.Game.Services.StaticData;
 
 namespace Yorp.Content;
 
@@ -17,6 +19,8 @@ public static class GameScenes
 
     public static SceneCatalog CreateCatalog()
     {
+        // The settings' contracts are built on a worker while the content registers, before the services read them.
+        _ = JsonUtility.PrepareContracts(StaticDataService.AssetTypes);
         GameContent.Register();
         var catalog = new SceneCatalog();
         catalog.Add(new SceneDefinition(First, BuildBootstrap, typeof(ProjectBehaviour)));

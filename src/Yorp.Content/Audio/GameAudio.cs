@@ -77,6 +77,15 @@ public static class GameAudio
         return clip is not null;
     }
 
+    /// <summary>Starts building every clip on worker threads and returns at once; <see cref="Register"/> then waits only for what is left.</summary>
+    /// <remarks>A clip that fails to build fails the same way when <see cref="Register"/> asks for it, so the task's own fault is only observed here.</remarks>
+    public static Task BuildAhead()
+    {
+        var building = Task.Run(() => Parallel.ForEach(Clips.Values, lazy => _ = lazy.Value));
+        _ = building.ContinueWith(static t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        return building;
+    }
+
     /// <summary>Builds every clip, side by side, and adds those the catalog lacks, so that assets can name them.</summary>
     public static void Register(NamedCatalog<AudioClip> catalog)
     {

@@ -77,6 +77,22 @@ public sealed class StaticDataService : ServiceBase, IStaticDataService
         _windows = LoadTable<WindowId, WindowStaticData>(_windowsFolder, static d => d.WindowId);
     }
 
+    /// <summary>The types the project's services read from assets as they are built: every framework settings type,
+    /// then this service's settings and tables.</summary>
+    /// <remarks>Only a warm-up list for <see cref="Engine.Resources.JsonUtility.PrepareContracts"/>: a type missing here is read all the same.</remarks>
+    public static IEnumerable<Type> AssetTypes() =>
+        typeof(IZarvoSettings).Assembly.GetTypes()
+            .Where(static t => t is { IsClass: true, IsAbstract: false } && typeof(IZarvoSettings).IsAssignableFrom(t))
+            .Concat(
+            [
+                typeof(UISettings), typeof(PlayerSpawnerSettings), typeof(QuestSpawnerSettings), typeof(DynamicSpawnerSettings),
+                typeof(StorySettings), typeof(InputWrapperSettings), typeof(InputKeyboardSettings), typeof(SkillsSettings),
+                typeof(PedestrianSettings), typeof(WantedSettings), typeof(StatisticsSettings), typeof(LegalCheatsSettings),
+                typeof(DistanceReactionSettings), typeof(SoundSettings), typeof(PlayerStaticData), typeof(SkillStaticData),
+                typeof(SpitShotSkillStaticData), typeof(DungShotSkillStaticData), typeof(CatchSkillStaticData),
+                typeof(QuestStaticData), typeof(SoundStaticData), typeof(WindowStaticData),
+            ]);
+
     /// <summary>The resource path of the application settings, kept although nothing loads them.</summary>
     public string AppPath => _appPath;
 
