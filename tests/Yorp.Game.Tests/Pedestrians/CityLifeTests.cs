@@ -129,17 +129,11 @@ public sealed class CityLifeTests
         var across = Across(pilot.Animal.Position);
         var farSide = across.Centre + Vector3.Normalize(across.Centre with { Y = 0 }) * (CityPlan.Pitch / 2);
         Assert.True(pilot.FlyTo(farSide, 34f), $"the flight over the block ended at {pilot.Animal.Position}\n{Story()}");
-        // The chasers that set off from the near side soon have the block's buildings between them and the animal;
-        // people who give way to one another spread out along the pavements, so they are looked for a few seconds.
+        pilot.Run(1);
         var physics = PhysicsWorld.Of(world);
-        var blocked = new HashSet<int>();
-        for (var t = 0.0; t < 4 && blocked.Count == 0; t += 0.25)
-        {
-            pilot.Run(0.25);
-            blocked.UnionWith(Chasing().Where(p => Behind(physics, p.Transform.Position, pilot.Animal.Position)).Select(p => p.PedestrianIndex));
-        }
+        var blocked = Chasing().Where(p => Behind(physics, p.Transform.Position, pilot.Animal.Position)).Select(p => p.PedestrianIndex).ToHashSet();
         log.Add($"{pilot.Time:F1} s: landed at {pilot.Animal.Position}; {Chasing().Count} chasing, {blocked.Count} with buildings between");
-        Assert.True(blocked.Count > 0, Story());
+        Assert.NotEmpty(blocked);
         var came = -1;
         for (var t = 0.0; t < 60 && came < 0; t += 0.25)
         {
