@@ -9,7 +9,9 @@ namespace Creatures.Camera;
 /// It moves its own object, which carries the renderer's camera. It follows the animal's drawn pose rather than
 /// its physics pose, so a 50 Hz step never shows as jitter. The pull-in is a sphere swept from the animal's
 /// head, which is never inside a wall, to where the camera wants to be; so the camera is never inside one either.
-/// Pulling in is immediate and drifting back out is eased.
+/// Pulling in is immediate and drifting back out is eased. Where the way back is blocked so near that the camera
+/// would sit in the animal's own body (looking up from the road, backed against a wall), it rises over the animal
+/// instead, as far up the orbit as it must, and sinks back once there is room.
 /// </remarks>
 public sealed class OrbitCamera : Behaviour
 {
@@ -23,6 +25,9 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Seconds of the animal's flight velocity that the look point runs ahead.</summary>
     private const float FlightLookAhead = 0.3f;
 
+    /// <summary>Past this pitch the look-ahead shortens, to nothing at <see cref="MaxPitch"/>.</summary>
+    private const float SteepPitch = 35f;
+
     /// <summary>Time constant of the trail behind the look point: a little lag, no more.</summary>
     private const float FollowLag = 0.06f;
 
@@ -35,13 +40,21 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>The sphere is swept from inside the animal's capsule, this much narrower than it.</summary>
     private const float InsideMargin = 0.02f;
 
-    private const float MinDistance = 0.4f;
+    /// <summary>The least room between the head and the camera: the body, the spread wings and the near clip behind them.</summary>
+    private const float BodyClearance = 1.5f;
+
+    /// <summary>Degrees the camera climbs the orbit at a time while looking for room over the animal.</summary>
+    private const float LiftStep = 10f;
+
+    /// <summary>The steepest the lift goes: nearly straight down on the animal.</summary>
+    private const float MaxLiftedPitch = 85f;
 
     private readonly AnimalController _target;
     private readonly int _obstacleMask;
     private Vector3 _pivot;
     private float _flight;
     private float _distance;
+    private float _lift;
     private bool _placed;
 
     public OrbitCamera(AnimalController target, int obstacleMask = PhysicsWorld.AllLayers)
@@ -80,20 +93,45 @@ public sealed class OrbitCamera : Behaviour
         _flight += (flying - _flight) * Ease(dt, FramingLag);
 
         var look = LookPoint();
-        var ahead = _target.Velocity with { Y = 0 } * (FlightLookAhead * _flight);
+        // Looking steeply down, a look-ahead as long as on the level would carry the animal off the bottom of the view.
+        var level = Math.Clamp((MaxPitch - Pitch) / (MaxPitch - SteepPitch), 0f, 1f);
+        var ahead = _target.Velocity with { Y = 0 } * (FlightLookAhead * _flight * level);
         var goal = look + ahead;
         _pivot = _placed ? Vector3.Lerp(_pivot, goal, Ease(dt, FollowLag)) : goal;
 
-        var rotation = Quaternion.CreateFromYawPitchRoll(Yaw * MathF.PI / 180f, Pitch * MathF.PI / 180f, 0);
-        var back = -Vector3.Transform(Vector3.UnitZ, rotation);
         var wanted = Distance + FlightExtraDistance * _flight;
+        var lift = Lift(look, wanted);
+        _lift = _placed && lift < _lift ? _lift + (lift - _lift) * Ease(dt, FramingLag) : lift;
+        var rotation = Orbit(Pitch + _lift);
+        var back = -Vector3.Transform(Vector3.UnitZ, rotation);
         var free = Clearance(look, _pivot + back * wanted, out var towardCamera, out var length);
         _distance = Math.Min(free, _placed ? _distance + (length - _distance) * Ease(dt, FramingLag) : length);
+        // Drifting back out after a pull-in never lingers inside the body.
+        _distance = Math.Max(_distance, Math.Min(free, BodyClearance));
         _placed = true;
 
         Transform.Position = look + towardCamera * Math.Max(_distance, 0);
         Transform.Rotation = rotation;
     }
+
+    /// <summary>How many degrees over <see cref="Pitch"/> the camera must climb to find room clear of the body.</summary>
+    private float Lift(Vector3 look, float wanted)
+    {
+        var best = 0f;
+        var bestFree = -1f;
+        for (var lift = 0f; Pitch + lift <= MaxLiftedPitch; lift += LiftStep)
+        {
+            var back = -Vector3.Transform(Vector3.UnitZ, Orbit(Pitch + lift));
+            var free = Clearance(look, look + back * wanted, out _, out _);
+            if (free >= BodyClearance)
+                return lift;
+            if (free > bestFree)
+                (best, bestFree) = (lift, free);
+        }
+        return best;
+    }
+
+    private Quaternion Orbit(float pitch) => Quaternion.CreateFromYawPitchRoll(Yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0);
 
     /// <summary>How far from the head toward <paramref name="wanted"/> the camera's sphere can go, and in which direction.</summary>
     private float Clearance(Vector3 head, Vector3 wanted, out Vector3 direction, out float length)
@@ -106,7 +144,7 @@ public sealed class OrbitCamera : Behaviour
         var radius = Math.Min(ClearRadius, _target.Shape.Radius - InsideMargin);
         if (!physics.SphereCast(head, radius, direction, out var hit, length, _obstacleMask, hitTriggers: false, ignore))
             return length;
-        return Math.Max(hit.Distance, Math.Min(MinDistance, hit.Distance));
+        return hit.Distance;
     }
 
     /// <summary>The centre of the head's round top: a sphere there lies inside the capsule, which is never inside a wall.</summary>
