@@ -82,7 +82,10 @@ internal static class Ui
         if (onClick is not null)
             button.Click.AddPersistentListener(onClick);
         if (key is { } bound)
+        {
             obj.Add(new KeyBinding(bound));
+            obj.Add(new LocalizedKeyBadge());
+        }
         return button;
     }
 

@@ -6,6 +6,7 @@ using Engine.UI;
 using Engine.UI.Icons;
 using Engine.UI.Input;
 using Yorp.Game.Services.InputWrapper;
+using Zarvo.Services.Localization;
 using Zarvo.Utils;
 
 namespace Yorp.Game.Services.UI.Input;
@@ -52,6 +53,7 @@ public static class MobileInputLayout
         // The arrow keys press the open middle of the area, clear of the buttons; one badge names all four.
         foreach (var key in CameraDragArea.Keys)
             camera.Add(new KeyBinding(key) { Point = new Vector2(0.4f, 0.6f), ShowBadge = key == CameraDragArea.Keys[0], BadgeText = "Arrows" });
+        camera.Add(new LocalizedKeyBadge());
         var stickArea = Area(safe, "StickArea", Vector2.Zero, new Vector2(StickAreaShare, 1));
         var stick = Round(stickArea, "Stick", Vector2.Zero, new Vector2(200, 200), StickRing);
         var joystick = stick.Add(new Joystick(StickRing / 2));
@@ -60,6 +62,7 @@ public static class MobileInputLayout
         // It is still a hit target, so that its keys find it uncovered; one badge names all four.
         foreach (var key in StickKeys)
             stick.Add(new KeyBinding(key) { ShowBadge = key == StickKeys[0], BadgeText = "WASD" });
+        stick.Add(new LocalizedKeyBadge());
         stickArea.Add(new DynamicJoystickPlacer(joystick));
         var knob = Round(stick, "Knob", new Vector2(0.5f), Vector2.Zero, Knob);
         knob.Get<Image>()!.Color = KnobFill;
@@ -114,7 +117,10 @@ public static class MobileInputLayout
         foreach (var control in controls)
             obj.Add(control);
         if (key != Key.None)
+        {
             obj.Add(new KeyBinding(key));
+            obj.Add(new LocalizedKeyBadge());
+        }
         return obj;
     }
 }
