@@ -8,7 +8,7 @@ public class DeveloperOverlayTests
     [SkippableTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheDeveloperPanelShowsUnderThePauseButtonOnlyWithTheDevOption(bool developer)
+    public void TheDeveloperPanelShowsBesideTheQuestCardOnlyWithTheDevOption(bool developer)
     {
         using var display = VirtualDisplay.Start();
         using var game = developer ? GameProcess.Start(display.Name, "--dev") : GameProcess.Start(display.Name);
@@ -28,10 +28,10 @@ public class DeveloperOverlayTests
         Assert.Equal(string.Empty, game.Stderr.Trim());
     }
 
-    /// <summary>The orange "+ star" and the red "- star" pills side by side, under the frame counter.</summary>
+    /// <summary>The orange "+ star" and the red "- star" pills side by side, right of the frame counter.</summary>
     private static bool StarButtons(Screenshot shot) =>
-        shot.Count(40, 204, 104, 238, p => Near(p, 255, 148, 51)) > 800 &&
-        shot.Count(120, 204, 184, 238, p => Near(p, 237, 92, 56)) > 800;
+        shot.Count(308, 18, 372, 44, p => Near(p, 255, 148, 51)) > 800 &&
+        shot.Count(394, 18, 458, 44, p => Near(p, 237, 92, 56)) > 800;
 
     private static bool Near((byte R, byte G, byte B) p, int r, int g, int b) =>
         Math.Abs(p.R - r) < 10 && Math.Abs(p.G - g) < 10 && Math.Abs(p.B - b) < 10;

@@ -73,6 +73,48 @@ public class DeveloperOverlayTests
         public void Leave(in UiNode node) { }
     }
 
+    /// <summary>The pixel rectangle of every shown object of the interface, by name.</summary>
+    private struct RectLister(List<(SceneObject Object, Vector4 Rect)> into) : IUiVisitor
+    {
+        public bool Enter(in UiNode node)
+        {
+            into.Add((node.Object, node.PixelRect));
+            return true;
+        }
+
+        public void Leave(in UiNode node) { }
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void The_overlay_covers_neither_the_quest_card_nor_the_bars_nor_any_control_at_any_window_size(int width, int height)
+    {
+        using var game = new DevBoot(developer: true);
+        game.World.Input.ScreenSize = new Vector2(width, height);
+        game.Boot.Run(0.5);
+
+        var shown = new List<(SceneObject Object, Vector4 Rect)>();
+        var lister = new RectLister(shown);
+        UiTree.Walk(game.World, game.World.Input.ScreenSize, ref lister);
+        var panel = shown.Single(s => s.Object.Name == "Panel" && s.Object.Transform.Parent?.Parent?.Owner == game.Overlay).Rect;
+        // The controls, save the two areas that lie under everything; of the camera area, the point its keys press.
+        var others = shown.Where(s => s.Object.Name is "Card" or "Bar" or "Track" or "Hint"
+            || (s.Object.Get<Engine.UI.Input.KeyBinding>() is not null && !s.Object.Name.EndsWith("Area", StringComparison.Ordinal))).ToList();
+        var area = shown.Single(s => s.Object.Name == "CameraArea");
+        var arrowKeys = area.Object.Get<Engine.UI.Input.KeyBinding>()!.Point * new Vector2(area.Rect.Z, area.Rect.W) + new Vector2(area.Rect.X, area.Rect.Y);
+        others.Add((area.Object, new Vector4(arrowKeys, 1, 1)));
+        Assert.Contains(others, o => o.Object.Name == "Card");
+        Assert.Contains(others, o => o.Object.Name == "Pause");
+        foreach (var (other, rect) in others)
+        {
+            var apart = panel.X >= rect.X + rect.Z || rect.X >= panel.X + panel.Z || panel.Y >= rect.Y + rect.W || rect.Y >= panel.Y + panel.W;
+            Assert.True(apart, $"at {width}x{height} the overlay {panel} covers {other.Name} {rect}");
+        }
+        Assert.True(panel.X + panel.Z <= width && panel.Y >= 0, $"the overlay {panel} runs off the {width}x{height} screen");
+    }
+
     [Fact]
     public void Without_the_developers_mode_the_level_has_no_overlay_and_no_test_keys()
     {
