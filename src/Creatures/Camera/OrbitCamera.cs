@@ -11,7 +11,8 @@ namespace Creatures.Camera;
 /// head, which is never inside a wall, to where the camera wants to be; so the camera is never inside one either.
 /// Pulling in is immediate and drifting back out is eased. Where the way back is blocked so near that the camera
 /// would sit in the animal's own body (looking up from the road, backed against a wall), it rises over the animal
-/// instead, as far up the orbit as it must, and sinks back once there is room.
+/// instead, as far up the orbit as it must, and sinks back once there is room. The animal aims along the orbit
+/// as turned, not as lifted: a camera dodging a wall does not tip the spit into the ground.
 /// </remarks>
 public sealed class OrbitCamera : Behaviour
 {
@@ -51,6 +52,7 @@ public sealed class OrbitCamera : Behaviour
 
     private readonly AnimalController _target;
     private readonly int _obstacleMask;
+    private Transform? _aim;
     private Vector3 _pivot;
     private float _flight;
     private float _distance;
@@ -80,7 +82,8 @@ public sealed class OrbitCamera : Behaviour
 
     protected override void OnCreate()
     {
-        _target.View ??= Transform;
+        _aim = new SceneObject("CameraAim", Transform).Transform;
+        _target.View ??= _aim;
         _pivot = LookPoint();
         Place(1f);
     }
@@ -112,6 +115,7 @@ public sealed class OrbitCamera : Behaviour
 
         Transform.Position = look + towardCamera * Math.Max(_distance, 0);
         Transform.Rotation = rotation;
+        _aim!.Rotation = Orbit(Pitch);
     }
 
     /// <summary>How many degrees over <see cref="Pitch"/> the camera must climb to find room clear of the body.</summary>

@@ -8,7 +8,7 @@ namespace Yorp.Game.Tests.CameraWrapper;
 public class CameraInPlayTests
 {
     [Fact]
-    public void Turning_round_and_looking_down_in_flight_then_diving_onto_the_road_looking_up_the_camera_keeps_out_of_the_animal_and_sees_it()
+    public void Turning_round_and_looking_down_in_flight_then_diving_onto_the_road_looking_up_the_camera_keeps_out_of_the_animal_sees_it_and_aims_as_turned()
     {
         using var play = new Play.Play();
         var view = Engine.Rendering.Camera.MainOf(play.World)!;
@@ -30,6 +30,9 @@ public class CameraInPlayTests
                     (nearest, worst) = (room, $"{phase} at {t:0.00} s, pitch {play.Camera.Pitch}, {play.Animal.State}");
                 if (PhysicsWorld.Of(play.World).OverlapSphere(at, 0.25f, overlaps, solid) > 0)
                     Assert.Fail($"{phase} at {t:0.00} s: the camera at {at} is inside {overlaps[0].Owner.Name}");
+                // However the camera dodges, the spit aims along the pitch the player turned to.
+                var aim = -MathF.Asin(play.Animal.View!.Forward.Y) * 180 / MathF.PI;
+                Assert.True(Math.Abs(aim - play.Camera.Pitch) < 0.5f, $"{phase} at {t:0.00} s: aims at pitch {aim}, turned to {play.Camera.Pitch}");
                 var seen = view.WorldToViewportPoint(head);
                 Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"{phase} at {t:0.00} s: the animal is out of view at {seen}");
             }
