@@ -121,7 +121,7 @@ internal static class Shaders
         #else
         const float surfaceAlpha = 1.0;
         #endif
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowTexel;
         uniform float shadowBias;
         uniform float shadowTaps;
@@ -136,8 +136,9 @@ internal static class Shaders
         uniform vec3 dissolveEdge;
         out vec4 fragColor;
         """ + DissolveNoise + """
+        // The map compares and blends its four nearest texels itself, so even one look-up has a soft edge.
         float lit(vec2 uv, float depth) {
-            return depth <= texture(shadowMap, uv).r ? 1.0 : 0.0;
+            return texture(shadowMap, vec3(uv, depth));
         }
         void main() {
         #ifdef EFFECTS
@@ -157,9 +158,11 @@ internal static class Shaders
                 float slope = sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05);
                 float depth = s.z - shadowBias * (1.0 + min(slope, 8.0));
                 if (shadowTaps > 1.5) {
-                    float o = shadowTexel * 0.75;
-                    light = 0.25 * (lit(s.xy + vec2(-o, -o * 0.4), depth) + lit(s.xy + vec2(o, o * 0.4), depth)
-                                  + lit(s.xy + vec2(o * 0.4, -o), depth) + lit(s.xy + vec2(-o * 0.4, o), depth));
+                    // A rotated square of blended look-ups a texel out: wide enough that the steps of an edge that
+                    // runs slant to the map's rows, drawn long on a wall the sun grazes, melt into one ramp.
+                    float o = shadowTexel * 1.1;
+                    light = 0.25 * (lit(s.xy + vec2(-o, -o * 0.45), depth) + lit(s.xy + vec2(o, o * 0.45), depth)
+                                  + lit(s.xy + vec2(o * 0.45, -o), depth) + lit(s.xy + vec2(-o * 0.45, o), depth));
                 } else {
                     light = lit(s.xy, depth);
                 }

@@ -19,6 +19,7 @@ internal sealed class ShadowMap : IDisposable
         if (!Rlgl.FramebufferComplete(Framebuffer))
             throw new InvalidOperationException($"A {size}-pixel shadow map could not be made");
         Rlgl.DisableFramebuffer();
+        DepthCompare.Enable(DepthTexture);
     }
 
     public int Size { get; }
