@@ -7,6 +7,7 @@ using Yorp.Content.City;
 using Yorp.Game.Services.Story;
 using Yorp.Game.Services.Story.Props;
 using Yorp.Game.Services.UI.Windows;
+using Yorp.Game.Tests.Play;
 
 namespace Yorp.Game.Tests.Story;
 
@@ -121,11 +122,11 @@ public class StoryChainTests
         Assert.False(pilot.Toward(new Vector3(west - 20, 0, 0), 1f, 8));
         Assert.InRange(pilot.Position.X, west, west + 1.5f);
 
-        pilot.Tap(Key.F);
+        pilot.TapAlone(Key.F);
         Assert.False(pilot.Toward(new Vector3(east + 30, 0, 0), 1f, 10, extra: () => pilot.Position.Y < 25 ? [Key.R] : []));
         Assert.True(pilot.Position.Y > 20, $"flew at {pilot.Position}");
         Assert.InRange(pilot.Position.X, east - 2f, east);
-        pilot.Tap(Key.F);
+        pilot.TapAlone(Key.F);
         pilot.Idle(4);
 
         Tutorials.Move(pilot);
