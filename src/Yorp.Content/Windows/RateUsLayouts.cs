@@ -12,11 +12,14 @@ namespace Yorp.Content.Windows;
 /// <remarks>Each is modal: its shade takes every press, and Esc closes it through the cross.</remarks>
 internal static class RateUsLayouts
 {
-    private static readonly Vector2 CardSize = new(600, 420);
+    /// <summary>The stars window has a row of stars between its message and its button; the other two go straight
+    /// from the message to their buttons, and a card as tall as the stars' would leave a hole in the middle.</summary>
+    private static readonly Vector2 StarsCardSize = new(600, 420);
+    private static readonly Vector2 CardSize = new(600, 330);
 
     public static void BuildQuestion(SceneObject root)
     {
-        var (window, card) = Frame(root, "RateUsTitle", "RateUsQuestion");
+        var (window, card) = Frame(root, "RateUsTitle", "RateUsQuestion", CardSize);
         Ui.Button(Ui.Box("Yes", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 76), new Vector2(-135, 68)),
             Palette.Accent, window.OpenRateUsStars, "RateUsYes", HudIcons.Star);
         Ui.Button(Ui.Box("No", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 76), new Vector2(135, 68)),
@@ -25,7 +28,7 @@ internal static class RateUsLayouts
 
     public static void BuildStars(SceneObject root)
     {
-        var (window, card) = Frame(root, "RateUsStarsTitle", "RateUsStarsText");
+        var (window, card) = Frame(root, "RateUsStarsTitle", "RateUsStarsText", StarsCardSize);
         var row = Ui.Box("Stars", card.Transform, new Vector2(0.5f, 0f), new Vector2(460, 92), new Vector2(0, 170));
         for (var i = 0; i < 5; i++)
         {
@@ -40,7 +43,7 @@ internal static class RateUsLayouts
 
     public static void BuildFeedback(SceneObject root)
     {
-        var (window, card) = Frame(root, "RateUsFeedbackTitle", "RateUsFeedbackText");
+        var (window, card) = Frame(root, "RateUsFeedbackTitle", "RateUsFeedbackText", CardSize);
         Ui.Button(Ui.Box("Write", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 76), new Vector2(-135, 68)),
             Palette.Accent, window.SendFeedback, "RateUsFeedbackSend");
         Ui.Button(Ui.Box("Later", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 76), new Vector2(135, 68)),
@@ -48,7 +51,7 @@ internal static class RateUsLayouts
     }
 
     /// <summary>The shade, the card with its title, message and cross, and the window component the buttons call.</summary>
-    private static (RateUsWindow Window, SceneObject Card) Frame(SceneObject root, string titleKey, string messageKey)
+    private static (RateUsWindow Window, SceneObject Card) Frame(SceneObject root, string titleKey, string messageKey, Vector2 size)
     {
         root.Layer = Ui.UiLayer;
         root.Add(new UiRect().Fill());
@@ -56,7 +59,7 @@ internal static class RateUsLayouts
         var window = root.Add(new RateUsWindow());
         var safe = Ui.Stretch("SafeArea", root.Transform);
         safe.Add(new ScreenSafeArea());
-        var card = Ui.Card("Card", safe.Transform, CardSize);
+        var card = Ui.Card("Card", safe.Transform, size);
         Ui.Box("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(440, 64), new Vector2(0, -56))
             .Text(titleKey, 42, Palette.Text, bold: true).BestFit = true;
         var message = Ui.Box("Message", card.Transform, new Vector2(0.5f, 1f), new Vector2(500, 100), new Vector2(0, -150))
