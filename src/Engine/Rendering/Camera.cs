@@ -71,8 +71,6 @@ public sealed class Camera : Behaviour
             _stack.Add(overlay);
     }
 
-    public void RemoveFromStack(Camera overlay) => _stack.Remove(overlay);
-
     /// <summary>Width over height of its rectangle on the screen.</summary>
     public float Aspect
     {
