@@ -133,6 +133,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var far = Math.Min(camera.FarClip, _quality.DrawDistance);
         var viewProjection = camera.View * camera.ProjectionFor(far);
+        _list.DetailScale = _quality.DetailScale;
         _list.Build(world, camera, new Frustum(viewProjection));
         FrameStages.Mark("list");
         var sun = Sun.Of(world) ?? NoSun;
@@ -318,11 +319,12 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawCaster(in DrawItem item)
     {
-        _meshes.Get(item.Mesh).Draw();
+        var mesh = item.Caster;
+        _meshes.Get(mesh).Draw();
         DrawCount++;
         FrameStages.Count("casters");
-        FrameStages.Count("caster triangles", item.Mesh.TriangleCount);
-        ShadowTriangleCount += item.Mesh.TriangleCount;
+        FrameStages.Count("caster triangles", mesh.TriangleCount);
+        ShadowTriangleCount += mesh.TriangleCount;
     }
 
     /// <summary>Paints the sky wherever no opaque surface was drawn.</summary>
