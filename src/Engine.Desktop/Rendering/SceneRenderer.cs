@@ -320,6 +320,8 @@ public sealed class SceneRenderer : IDisposable
     private void DrawCaster(in DrawItem item)
     {
         var mesh = item.Caster;
+        if (mesh.TriangleCount == 0)
+            return;
         _meshes.Get(mesh).Draw();
         DrawCount++;
         FrameStages.Count("casters");
