@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine.Input;
-using Engine.Storage;
 using Engine.UI;
 using Yorp.Content.City;
 using Yorp.Game.Services.Story;
@@ -18,14 +17,8 @@ public class StoryChainTests
 
     private static Pilot Start(string? folder) => new(new Play.Play(new GameBoot(folder, [], Play.Play.WithoutCrowd)));
 
-    private static string SavedAt(QuestId quest)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
-        var store = new PreferencesStore(folder);
-        store.SetString("ProgressData", "{\"Player\":{\"PlayerId\":1},\"Quest\":{\"CurrentQuest\":" + (int)quest + "},\"PlayTimeSec\":0}");
-        store.Save();
-        return folder;
-    }
+    private static string SavedAt(QuestId quest) =>
+        GameBoot.FolderSaved("{\"Player\":{\"PlayerId\":1},\"Quest\":{\"CurrentQuest\":" + (int)quest + "},\"PlayTimeSec\":0}");
 
     private static string[] Shown(Pilot pilot) => [.. Controls.Where(pilot.Play.Shown)];
 
