@@ -72,12 +72,14 @@ public sealed class DesktopHost
             return 1;
         }
 
+        var batch = new RingBatch();
         using var sound = new SoundOutput();
         sound.Start(new SoftwareMixer(AudioMixer.Default));
         Loop(world, scene, new UiPainter(fonts), signals, sound);
 
         sound.Stop();
         world.Shutdown();
+        batch.Dispose();
         scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
