@@ -72,16 +72,30 @@ public sealed class DesktopHost
             return 1;
         }
 
+        var batch = new RingBatch();
         using var sound = new SoundOutput();
         sound.Start(new SoftwareMixer(AudioMixer.Default));
         Loop(world, scene, new UiPainter(fonts), signals, sound);
 
         sound.Stop();
         world.Shutdown();
+        batch.Dispose();
         scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>Hands the frame's scene and interface to the driver and sends them on, without waiting for the pixels.</summary>
+    private static void Issue(World world, SceneRenderer scene, UiPainter ui, int width, int height)
+    {
+        Raylib.BeginDrawing();
+        if (!scene.Draw(world, width, height))
+            SkyPainter.Paint(width, height);
+        ui.Paint(world, width, height);
+        Rlgl.DrawRenderBatchActive();
+        GlCommands.Flush();
+        FrameStages.Mark("ui");
     }
 
     /// <summary>Called after each drawn frame with its length in seconds; the renderer's trial scene logs frame times here.</summary>
@@ -93,6 +107,7 @@ public sealed class DesktopHost
         var last = clock.Elapsed.TotalSeconds;
         var frameRate = int.MinValue;
         var drawnAt = last;
+        var stepped = false;
         while (!signals.Requested && !world.QuitRequested && !XErrorWatch.WindowLost && !Raylib.WindowShouldClose())
         {
             if (Application.TargetFrameRate != frameRate)
@@ -120,10 +135,18 @@ public sealed class DesktopHost
                 DesktopInput.Feed(world.Input, height);
 
             FrameStages.Begin();
+            // The world as the last step left it is handed to the driver first, and the next step is worked out
+            // while the driver transforms and the rasteriser fills it; the swap then waits for the pixels. Under
+            // the software renderer the frame is otherwise a relay, step, then vertices, then pixels, with each
+            // stage idle while the others run. The very first frame is stepped before anything is drawn.
+            var drawn = !minimised && stepped;
+            if (drawn)
+                Issue(world, scene, ui, width, height);
             var now = clock.Elapsed.TotalSeconds;
             world.Step(now - last);
             FrameStages.Mark("step");
             last = now;
+            stepped = true;
             // After the step, so that what the frame started or stopped is heard in the block rendered now.
             sound.Pump();
 
@@ -133,12 +156,8 @@ public sealed class DesktopHost
                 Raylib.WaitTime(MinimisedWait);
                 continue;
             }
-            Raylib.BeginDrawing();
-            if (!scene.Draw(world, width, height))
-                SkyPainter.Paint(width, height);
-            ui.Paint(world, width, height);
-            Rlgl.DrawRenderBatchActive();
-            FrameStages.Mark("ui");
+            if (!drawn)
+                Issue(world, scene, ui, width, height);
             Raylib.EndDrawing();
             FrameStages.Mark("swap");
             FrameStages.End();

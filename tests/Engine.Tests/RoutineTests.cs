@@ -93,18 +93,6 @@ public class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void Wait_RealSeconds_counts_unscaled_time_whatever_the_time_scale()
-    {
-        var (world, host, log) = Setup();
-        world.Clock.TimeScale = 0;
-        host.StartRoutine(WaitThen(log, Wait.RealSeconds(0.5), "real"));
-
-        world.Run(10, 0.1);
-
-        Assert.Equal(new[] { "real at frame 5" }, log);
-    }
-
-    [Fact]
     public void A_time_wait_of_nothing_still_waits_a_frame()
     {
         var (world, host, log) = Setup();
@@ -255,7 +243,7 @@ public class RoutineTests : WorldTest
     }
 
     [Fact]
-    public void A_routine_can_stop_itself_and_StopAllRoutines_stops_every_one_of_a_host()
+    public void A_routine_can_stop_itself_and_stopping_a_host_stops_every_one_of_its_routines()
     {
         var (world, host, log) = Setup();
         Routine? self = null;
@@ -263,7 +251,7 @@ public class RoutineTests : WorldTest
         var other = host.StartRoutine(WithCleanup(log));
         var another = host.StartRoutine(Frames(new List<string>(), 100));
         world.Step(0.001);
-        host.StopAllRoutines();
+        world.Routines.StopAll(host);
 
         Assert.False(self.IsRunning);
         Assert.False(other.IsRunning);

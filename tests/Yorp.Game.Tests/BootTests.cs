@@ -65,12 +65,7 @@ public class BootTests
     public void A_restart_reads_the_saved_progress_back()
     {
         var saved = Fresh.Replace("\"PlayTimeSec\":0", "\"PlayTimeSec\":42").Replace("\"CurrentQuest\":0", "\"CurrentQuest\":3");
-        var folder = Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
-        var store = new PreferencesStore(folder);
-        store.SetString("ProgressData", saved);
-        store.Save();
-
-        using var boot = new GameBoot(folder);
+        using var boot = new GameBoot(GameBoot.FolderSaved(saved));
         var progress = SingleService<ISaveLoadService<ProgressData>>.Instance!.GetProgressData();
 
         Assert.Equal(42, progress.PlayTimeSec);

@@ -24,7 +24,7 @@ public sealed class GameBoot : IDisposable
     /// <param name="edit">Changes to the copied resource folder before the game starts.</param>
     public GameBoot(string? folder, string[] debug, Action<string>? edit)
     {
-        Folder = folder ?? Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
+        Folder = folder ?? NewFolder();
         _previousRoot = Assets.Root;
         if (debug.Length > 0 || edit is not null)
         {
@@ -42,6 +42,19 @@ public sealed class GameBoot : IDisposable
     }
 
     public string Folder { get; }
+
+    /// <summary>A player's folder of its own under the temp folder, not made yet.</summary>
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>A new player's folder whose save holds <paramref name="progress"/>, the saved progress as JSON.</summary>
+    public static string FolderSaved(string progress)
+    {
+        var folder = NewFolder();
+        var store = new PreferencesStore(folder);
+        store.SetString("ProgressData", progress);
+        store.Save();
+        return folder;
+    }
 
     public World World { get; }
 

@@ -4,7 +4,7 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>What each quality level buys: shadow map size and reach, softness, how far the camera sees, and
 /// the share of the window's width and height that the world is drawn at.</summary>
-internal readonly record struct RenderQuality(int ShadowSize, float ShadowDistance, int ShadowTaps, float DrawDistance, float RenderScale)
+internal readonly record struct RenderQuality(int ShadowSize, float ShadowDistance, int ShadowTaps, float DrawDistance, float RenderScale, float DetailScale)
 {
     // Indexed as QualityLevels.Names: Very Low, Low, Medium, High, Very High, Ultra.
     // Under a software renderer shadows cost about in proportion to the map's texels, whatever the map
@@ -15,14 +15,15 @@ internal readonly record struct RenderQuality(int ShadowSize, float ShadowDistan
     // levels draw the world smaller and stretch it smoothly onto the window; the interface is drawn over it
     // at the window's own size and stays sharp. At 1280x720 three quarters took the game from about 22 to
     // about 30 frames a second; flat faces and soft shadows lose little to the stretch.
+    // The last figure scales how far off meshes give way to their coarse stand-ins (Mesh.Coarse).
     private static readonly RenderQuality[] Levels =
     [
-        new(0, 0, 1, 150, 0.6f),
-        new(1024, 35, 1, 220, 0.7f),
-        new(1024, 45, 4, 300, 0.75f),
-        new(2048, 70, 4, 420, 1f),
-        new(4096, 110, 4, 600, 1f),
-        new(4096, 150, 4, 1000, 1f),
+        new(0, 0, 1, 150, 0.6f, 0.6f),
+        new(1024, 35, 1, 220, 0.7f, 0.8f),
+        new(1024, 45, 4, 300, 0.75f, 1f),
+        new(2048, 70, 4, 420, 1f, 1.5f),
+        new(4096, 110, 4, 600, 1f, 2f),
+        new(4096, 150, 4, 1000, 1f, 3f),
     ];
 
     public bool Shadows => ShadowSize > 0;

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private const float NormalOffsetTexels = 1.5f;
     private const int CullGlFront = 0;
     private const int CullGlBack = 1;
+    private const int SendOnTriangles = 16_000;
 
     private static readonly Sky DefaultSky = new();
     private static readonly Sun NoSun = new() { Color = EngineColor.Black, Intensity = 0, AmbientSky = EngineColor.White, AmbientGround = EngineColor.White };
@@ -44,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
     private RenderTexture2D _target;
     private RenderQuality _quality = RenderQuality.Current;
     private float _scale = 1f;
+    private int _unsent;
 
     public SceneRenderer()
     {
@@ -133,6 +135,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var far = Math.Min(camera.FarClip, _quality.DrawDistance);
         var viewProjection = camera.View * camera.ProjectionFor(far);
+        _list.DetailScale = _quality.DetailScale;
         _list.Build(world, camera, new Frustum(viewProjection));
         FrameStages.Mark("list");
         var sun = Sun.Of(world) ?? NoSun;
@@ -243,6 +246,7 @@ public sealed class SceneRenderer : IDisposable
             FrameStages.Count("lit");
             FrameStages.Count("lit triangles", item.Mesh.TriangleCount);
             TriangleCount += item.Mesh.TriangleCount;
+            SendOnNowAndThen(item.Mesh.TriangleCount);
         }
     }
 
@@ -318,11 +322,30 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawCaster(in DrawItem item)
     {
-        _meshes.Get(item.Mesh).Draw();
+        var mesh = item.Caster;
+        if (mesh.TriangleCount == 0)
+            return;
+        _meshes.Get(mesh).Draw();
         DrawCount++;
         FrameStages.Count("casters");
-        FrameStages.Count("caster triangles", item.Mesh.TriangleCount);
-        ShadowTriangleCount += item.Mesh.TriangleCount;
+        FrameStages.Count("caster triangles", mesh.TriangleCount);
+        ShadowTriangleCount += mesh.TriangleCount;
+        SendOnNowAndThen(mesh.TriangleCount);
+    }
+
+    /// <summary>Hands the triangles drawn so far on to the rasteriser once there are enough of them.</summary>
+    /// <remarks>
+    /// A software rasteriser starts on a pass's pixels only when the pass is sent on, so one large pass keeps its
+    /// threads idle while the drawing thread transforms every vertex, and the drawing thread idle while they fill
+    /// it in. Sent on in parts, the pixels of one part are filled while the next is transformed.
+    /// </remarks>
+    private void SendOnNowAndThen(int triangles)
+    {
+        _unsent += triangles;
+        if (_unsent < SendOnTriangles)
+            return;
+        _unsent = 0;
+        GlCommands.Flush();
     }
 
     /// <summary>Paints the sky wherever no opaque surface was drawn.</summary>

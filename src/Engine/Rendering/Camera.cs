@@ -71,8 +71,6 @@ public sealed class Camera : Behaviour
             _stack.Add(overlay);
     }
 
-    public void RemoveFromStack(Camera overlay) => _stack.Remove(overlay);
-
     /// <summary>Width over height of its rectangle on the screen.</summary>
     public float Aspect
     {
@@ -136,22 +134,6 @@ public sealed class Camera : Behaviour
             (viewport.Y * 2 - 1) * depth / projection.M22,
             depth);
         return Vector3.Transform(local, Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position));
-    }
-
-    /// <summary>The ray from the camera through a screen pixel (from the lower left, y up, as pointers report).</summary>
-    public Ray ScreenPointToRay(Vector2 screen)
-    {
-        var rect = PixelRect;
-        var viewport = new Vector3((screen.X - rect.X) / Math.Max(1f, rect.Z), (screen.Y - rect.Y) / Math.Max(1f, rect.W), 1);
-        var origin = Transform.Position;
-        return new Ray(origin, Vector3.Normalize(ViewportToWorldPoint(viewport) - origin));
-    }
-
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var v = WorldToViewportPoint(world);
-        var rect = PixelRect;
-        return new Vector3(rect.X + v.X * rect.Z, rect.Y + v.Y * rect.W, v.Z);
     }
 
     protected override void OnEnable() => Awake.Add(this);

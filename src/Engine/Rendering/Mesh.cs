@@ -71,6 +71,33 @@ public sealed class Mesh
 
     public int PartCount => _partBounds?.Length ?? 0;
 
+    /// <summary>A plainer stand-in with the same outline, drawn instead of this one far off and into the sun's shadows.</summary>
+    public Mesh? Coarse { get; private set; }
+
+    /// <summary>How far from the eye, in metres at the default quality, the stand-in takes over.</summary>
+    public float CoarseBeyond { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>Gives the mesh its coarse stand-in, once, before it is first drawn; returns the mesh itself.</summary>
+    /// <remarks>
+    /// Under a software renderer a frame's cost follows its triangles, and a few hundred of them spent on eyes, fins
+    /// and bevels that cover a handful of pixels far off, or nothing at all in a shadow map whose texels are several
+    /// centimetres wide, are most of what a crowd costs. A merged figure's stand-in must have its parts in the same order.
+    /// </remarks>
+    public Mesh WithCoarse(Mesh coarse, float beyond)
+    {
+        ArgumentNullException.ThrowIfNull(coarse);
+        if (Coarse is not null)
+            throw new InvalidOperationException($"Mesh '{Name}' already has its coarse stand-in");
+        if (coarse.Coarse is not null || coarse == this)
+            throw new ArgumentException($"The coarse stand-in of '{Name}' cannot have one of its own", nameof(coarse));
+        if (coarse.PartCount != PartCount)
+            throw new ArgumentException($"Mesh '{Name}' has {PartCount} parts and its coarse stand-in {coarse.PartCount}", nameof(coarse));
+        ArgumentOutOfRangeException.ThrowIfNegative(beyond);
+        Coarse = coarse;
+        CoarseBeyond = beyond;
+        return this;
+    }
+
     public int VertexCount => Positions.Length;
 
     public int TriangleCount => Indices.Length / 3;

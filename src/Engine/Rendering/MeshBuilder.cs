@@ -14,7 +14,14 @@ public sealed partial class MeshBuilder
     private readonly List<Vector3> _normals = new();
     private readonly List<Color> _colors = new();
     private readonly List<ushort> _indices = new();
+    private readonly List<bool> _onSurface = new();
+    private int _onSurfaceCount;
     private Matrix4x4 _at = Matrix4x4.Identity;
+
+    /// <summary>While set, the faces added lie flat on another surface, as a window does on its wall: they are seen
+    /// but cast no shadow, which the surface under them casts already.</summary>
+    /// <remarks>A mesh with such faces is built with a stand-in without them, drawn only into shadow maps.</remarks>
+    public bool OnSurface { get; set; }
 
     public int VertexCount => _positions.Count;
 
@@ -51,12 +58,53 @@ public sealed partial class MeshBuilder
         }
         foreach (var index in mesh.Indices)
             _indices.Add((ushort)(first + index));
+        for (var t = 0; t < mesh.TriangleCount; t++)
+            Added();
         return this;
     }
 
-    /// <summary>The mesh of every piece added so far.</summary>
-    public Mesh Build(string name = "Mesh") =>
-        new(_positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _indices.ToArray(), name);
+    /// <summary>The mesh of every piece added so far; with faces <see cref="OnSurface"/>, it casts its shadow without them.</summary>
+    public Mesh Build(string name = "Mesh")
+    {
+        var mesh = new Mesh(_positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _indices.ToArray(), name);
+        return _onSurfaceCount == 0 ? mesh : mesh.WithCoarse(Casting(name + " caster"), float.PositiveInfinity);
+    }
+
+    /// <summary>The faces that are not on another surface, with only the vertices they use.</summary>
+    private Mesh Casting(string name)
+    {
+        var kept = new int[_positions.Count];
+        Array.Fill(kept, -1);
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        var indices = new List<ushort>();
+        for (var t = 0; t < _onSurface.Count; t++)
+        {
+            if (_onSurface[t])
+                continue;
+            for (var k = 0; k < 3; k++)
+            {
+                var v = _indices[t * 3 + k];
+                if (kept[v] < 0)
+                {
+                    kept[v] = positions.Count;
+                    positions.Add(_positions[v]);
+                    normals.Add(_normals[v]);
+                    colors.Add(_colors[v]);
+                }
+                indices.Add((ushort)kept[v]);
+            }
+        }
+        return new Mesh([.. positions], [.. normals], [.. colors], [.. indices], name);
+    }
+
+    private void Added()
+    {
+        _onSurface.Add(OnSurface);
+        if (OnSurface)
+            _onSurfaceCount++;
+    }
 
     public void Clear()
     {
@@ -64,6 +112,8 @@ public sealed partial class MeshBuilder
         _normals.Clear();
         _colors.Clear();
         _indices.Clear();
+        _onSurface.Clear();
+        _onSurfaceCount = 0;
     }
 
     /// <summary>A convex face as a fan, its corners placed by the current matrix.</summary>
@@ -89,6 +139,7 @@ public sealed partial class MeshBuilder
             _indices.Add((ushort)first);
             _indices.Add((ushort)(first + (mirrored ? i + 1 : i)));
             _indices.Add((ushort)(first + (mirrored ? i : i + 1)));
+            Added();
         }
     }
 

@@ -55,7 +55,7 @@ public sealed class PartsRenderer : Component
         lock (Gate)
         {
             if (!Shared.TryGetValue(key, out mesh!))
-                Shared[key] = mesh = Build(key.Meshes, root.Name);
+                Shared[key] = mesh = WithMergedCoarse(Build(key.Meshes, root.Name + " parts"), key.Meshes);
         }
         var renderer = root.Add(new PartsRenderer(mesh, parts.ToArray()));
         for (var i = 0; i < parts.Count; i++)
@@ -75,6 +75,16 @@ public sealed class PartsRenderer : Component
                     parts.Add(renderer);
             Gather(child, parts);
         }
+    }
+
+    /// <summary>When every part has a coarse stand-in, the figure has one merged from them, taking over where the
+    /// nearest of the parts' distances says.</summary>
+    private static Mesh WithMergedCoarse(Mesh merged, Mesh[] meshes)
+    {
+        if (meshes.Any(m => m.Coarse is null))
+            return merged;
+        var coarse = Build(meshes.Select(m => m.Coarse!).ToArray(), merged.Name + " coarse");
+        return merged.WithCoarse(coarse, meshes.Min(m => m.CoarseBeyond));
     }
 
     private static Mesh Build(Mesh[] meshes, string name)
@@ -100,7 +110,7 @@ public sealed class PartsRenderer : Component
                 indices[x++] = (ushort)(v + index);
             v += mesh.VertexCount;
         }
-        return new Mesh(positions, normals, colors, indices, partOf, name + " parts");
+        return new Mesh(positions, normals, colors, indices, partOf, name);
     }
 
     /// <summary>A list of meshes compared by identity, so that figures of the same meshes find one merged mesh.</summary>

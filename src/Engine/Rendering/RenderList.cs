@@ -41,6 +41,9 @@ public sealed class RenderList
     /// <summary>The world matrices of merged figures' parts, each figure's run starting at its item's <see cref="DrawItem.PartsAt"/>.</summary>
     public ReadOnlySpan<Matrix4x4> Palette => _palette.AsSpan(0, _paletteCount);
 
+    /// <summary>Scales the distances beyond which meshes give way to their coarse stand-ins; the quality level sets it.</summary>
+    public float DetailScale { get; set; } = 1f;
+
     /// <summary>Every enabled renderer on the camera's layers, before culling.</summary>
     public int Candidates => _allCount;
 
@@ -140,7 +143,7 @@ public sealed class RenderList
                     continue;
                 var bounds = renderer.Mesh.Bounds.Transformed(world);
                 var depth = Vector3.Dot(bounds.Center - _eye, _forward);
-                Append(ref _all, ref _allCount, new DrawItem(renderer, renderer.Mesh, world, bounds, depth));
+                Append(ref _all, ref _allCount, new DrawItem(renderer, Seen(renderer.Mesh, bounds), world, bounds, depth, caster: renderer.Mesh.Coarse));
             }
             else if (components[i] is PartsRenderer { Enabled: true, IsDestroyed: false } parts && seen && figure is null)
             {
@@ -183,8 +186,14 @@ public sealed class RenderList
         if (bounds.IsEmpty)
             bounds = new Bounds(item.LocalToWorld.Translation, item.LocalToWorld.Translation);
         var depth = Vector3.Dot(bounds.Center - _eye, _forward);
-        _all[index] = new DrawItem(item.Renderer, item.Mesh, item.LocalToWorld, bounds, depth, item.PartsAt);
+        _all[index] = new DrawItem(item.Renderer, Seen(item.Mesh, bounds), item.LocalToWorld, bounds, depth, item.PartsAt, item.Mesh.Coarse);
     }
+
+    /// <summary>The mesh the camera draws for something within <paramref name="bounds"/>: the coarse stand-in once it is far enough off.</summary>
+    private Mesh Seen(Mesh mesh, in Bounds bounds) =>
+        mesh.Coarse is { } coarse && Vector3.DistanceSquared(bounds.Center, _eye) > Square(mesh.CoarseBeyond * DetailScale) ? coarse : mesh;
+
+    private static float Square(float v) => v * v;
 
     /// <summary>Where an object is drawn: its transform, or for a moving body the pose between its last two steps.</summary>
     /// <remarks>

@@ -19,15 +19,6 @@ public sealed class Sky : Behaviour
 
     public Color Haze => HazeColor ?? Horizon;
 
-    /// <summary>How much haze lies over a thing at a distance, 0 to 1.</summary>
-    public float HazeAt(float distance)
-    {
-        if (HazeDistance <= 0)
-            return 0;
-        var d = distance / HazeDistance;
-        return 1f - MathF.Exp(-d * d);
-    }
-
     /// <summary>The first enabled sky of a world, or null.</summary>
     public static Sky? Of(World? world) => Sun.FirstOf(Awake, world);
 

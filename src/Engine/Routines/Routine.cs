@@ -24,7 +24,7 @@ public sealed class Routine
     /// <summary>What the routine waits for before it resumes.</summary>
     internal WaitKind Kind;
 
-    /// <summary>For a time wait: the scaled or unscaled time at which it resumes.</summary>
+    /// <summary>For a time wait: the scaled time at which it resumes.</summary>
     internal double WakeAt;
 
     internal IWait? Custom;
@@ -47,7 +47,6 @@ public sealed class Routine
     {
         NextFrame,
         ScaledTime,
-        UnscaledTime,
         Condition,
         OtherRoutine,
     }

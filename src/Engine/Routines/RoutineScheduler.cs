@@ -123,8 +123,6 @@ public sealed class RoutineScheduler
         {
             case Routine.WaitKind.ScaledTime:
                 return _clock.FrameTime < r.WakeAt - TimeTolerance;
-            case Routine.WaitKind.UnscaledTime:
-                return _clock.UnscaledTime < r.WakeAt - TimeTolerance;
             case Routine.WaitKind.Condition:
                 try
                 {
@@ -181,8 +179,8 @@ public sealed class RoutineScheduler
                     case null:
                         return;
                     case Wait.TimeWait time:
-                        r.Kind = time.Scaled ? Routine.WaitKind.ScaledTime : Routine.WaitKind.UnscaledTime;
-                        r.WakeAt = (time.Scaled ? _clock.FrameTime : _clock.UnscaledTime) + time.Seconds;
+                        r.Kind = Routine.WaitKind.ScaledTime;
+                        r.WakeAt = _clock.FrameTime + time.Seconds;
                         return;
                     case IWait wait:
                         bool keepWaiting;

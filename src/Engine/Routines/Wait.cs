@@ -4,10 +4,7 @@ namespace Engine.Routines;
 public static class Wait
 {
     /// <summary>Waits scaled seconds: it stops while the game is paused. It always waits at least one frame.</summary>
-    public static IWait Seconds(double seconds) => new TimeWait(seconds, scaled: true);
-
-    /// <summary>Waits wall-clock seconds, whatever the time scale. It always waits at least one frame.</summary>
-    public static IWait RealSeconds(double seconds) => new TimeWait(seconds, scaled: false);
+    public static IWait Seconds(double seconds) => new TimeWait(seconds);
 
     /// <summary>Waits until the condition holds, asked once a frame; goes on at once if it already holds.</summary>
     public static IWait Until(Func<bool> condition) => new ConditionWait(condition, expected: true);
@@ -16,11 +13,9 @@ public static class Wait
     public static IWait While(Func<bool> condition) => new ConditionWait(condition, expected: false);
 
     /// <summary>A time wait; the scheduler notes when it was yielded, so the object itself keeps nothing.</summary>
-    internal sealed class TimeWait(double seconds, bool scaled) : IWait
+    internal sealed class TimeWait(double seconds) : IWait
     {
         public double Seconds { get; } = seconds;
-
-        public bool Scaled { get; } = scaled;
 
         /// <summary>Only the scheduler knows when the wait began; asked directly, it is over.</summary>
         public bool KeepWaiting(Timing.Clock clock) => false;

@@ -107,8 +107,6 @@ public abstract class Behaviour : Component
             Owner.World?.Routines.Stop(routine);
     }
 
-    public void StopAllRoutines() => Owner.World?.Routines.StopAll(this);
-
     /// <summary>Which frame callbacks a behaviour type overrides, found once per type.</summary>
     internal sealed class CallbackSet
     {

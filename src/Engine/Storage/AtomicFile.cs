@@ -6,10 +6,12 @@ public static class AtomicFile
     /// <summary>The suffix of the temporary files; a leftover one is a save that never finished.</summary>
     public const string TempSuffix = ".tmp";
 
-    /// <summary>Writes a temporary file in the same folder, flushes it to the disk and renames it over the target.</summary>
+    /// <summary>Writes a temporary file in the same folder, flushes it to the disk, renames it over the target and
+    /// flushes the folder.</summary>
     /// <remarks>
     /// A rename within one file system is atomic, and the flush comes first so that the name never points at data
-    /// still in the page cache. The temporary name carries the process id, so two processes never share one.
+    /// still in the page cache; the folder's flush after it puts the rename itself on the disk. The temporary name
+    /// carries the process id, so two processes never share one.
     /// </remarks>
     public static void Write(string path, ReadOnlySpan<byte> contents)
     {
@@ -22,6 +24,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            FolderSync.FlushFolderOf(path);
         }
         catch
         {

@@ -36,8 +36,6 @@ public readonly struct Tween
     {
         if (Live is not { } node)
             return this;
-        if (node.Kind == TweenKind.Sequence)
-            throw new InvalidOperationException("A sequence plays once; loop the tweens inside it instead");
         if (rounds == 0 || rounds < -1)
             throw new ArgumentOutOfRangeException(nameof(rounds), rounds, "Rounds are 1 or more, or -1 for ever");
         // A zero-length tween looping for ever would never move on.
@@ -71,55 +69,10 @@ public readonly struct Tween
         return this;
     }
 
-    /// <summary>Adds a tween to the end of this sequence; it leaves the list of tweens that run on their own.</summary>
-    public Tween Append(Tween step) => Add(step, join: false);
-
-    /// <summary>Adds a tween that starts with the step appended last.</summary>
-    public Tween Join(Tween step) => Add(step, join: true);
-
-    public Tween AppendInterval(float seconds)
-    {
-        var sequence = Sequence();
-        if (float.IsFinite(seconds) && seconds > 0f)
-        {
-            sequence.SequenceEnd += seconds;
-            sequence.Duration = sequence.SequenceEnd;
-        }
-        return this;
-    }
-
-    public Tween AppendCallback(Action callback)
-    {
-        Sequence();
-        return Append(Tweens.DelayedCall(0f, callback));
-    }
-
     /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and calls back.</summary>
     public void Kill(bool complete = false)
     {
         if (Live is { } node)
             TweenSystem.End(node, complete);
     }
-
-    private Tween Add(Tween step, bool join)
-    {
-        var sequence = Sequence();
-        var node = step.Live ?? throw new ArgumentException("The step has already ended", nameof(step));
-        if (node == sequence || node.Parent is not null)
-            throw new ArgumentException("The step already belongs to a sequence", nameof(step));
-        if (node.Loops < 0)
-            throw new ArgumentException("A step that loops for ever would never let its sequence end", nameof(step));
-        var start = join && sequence.Offsets.Count > 0 ? sequence.Offsets[^1] - sequence.Children[^1].Delay : sequence.SequenceEnd;
-        node.Parent = sequence;
-        sequence.Children.Add(node);
-        sequence.Offsets.Add(start + node.Delay);
-        sequence.SequenceEnd = Math.Max(sequence.SequenceEnd, start + node.Delay + node.Total);
-        sequence.Duration = sequence.SequenceEnd;
-        return this;
-    }
-
-    private Tweener Sequence() =>
-        Live is { Kind: TweenKind.Sequence } node
-            ? node
-            : throw new InvalidOperationException("Only a sequence takes steps; make one with Tweens.Sequence()");
 }

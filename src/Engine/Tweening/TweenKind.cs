@@ -5,11 +5,6 @@ internal enum TweenKind
 {
     Float,
     Alpha,
-    Position,
-    LocalPosition,
-    Scale,
-    LocalRotation,
     PunchScale,
     Call,
-    Sequence,
 }

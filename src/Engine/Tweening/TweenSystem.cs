@@ -28,7 +28,7 @@ public sealed class TweenSystem : IWorldSystem
         {
             var count = 0;
             foreach (var node in _running)
-                if (!node.Dead && !node.InPool && node.Parent is null)
+                if (!node.Dead && !node.InPool)
                     count++;
             return count;
         }
@@ -52,7 +52,7 @@ public sealed class TweenSystem : IWorldSystem
         for (var i = 0; i < count; i++)
         {
             var node = _running[i];
-            if (node.Dead || node.InPool || node.Parent is not null)
+            if (node.Dead || node.InPool)
                 continue;
             if (node.TargetGone)
             {
@@ -80,7 +80,7 @@ public sealed class TweenSystem : IWorldSystem
         for (var i = 0; i < _running.Count; i++)
         {
             var node = _running[i];
-            if (node.Dead || node.InPool || node.Parent is not null || !Targets(node, target))
+            if (node.Dead || node.InPool || !Targets(node, target))
                 continue;
             End(node, complete);
             killed++;
@@ -113,14 +113,14 @@ public sealed class TweenSystem : IWorldSystem
         ReferenceEquals(node.BoundComponent, target) ||
         ReferenceEquals(node.BoundObject, target) || (target is SceneObject obj && ReferenceEquals(node.Transform, obj.Transform));
 
-    /// <summary>Drops finished nodes and steps now owned by a sequence; returns the finished to the pool.</summary>
+    /// <summary>Drops finished nodes and returns them to the pool.</summary>
     private void Sweep()
     {
         var kept = 0;
         for (var i = 0; i < _running.Count; i++)
         {
             var node = _running[i];
-            if (node.InPool || node.Parent is not null)
+            if (node.InPool)
                 continue;
             if (node.Dead)
             {
@@ -134,8 +134,6 @@ public sealed class TweenSystem : IWorldSystem
 
     private void Return(Tweener node)
     {
-        for (var i = 0; i < node.Children.Count; i++)
-            Return(node.Children[i]);
         node.Reset();
         node.InPool = true;
         _pool.Push(node);

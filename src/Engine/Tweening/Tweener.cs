@@ -5,8 +5,7 @@ namespace Engine.Tweening;
 
 /// <summary>The pooled state of one running tween; callers hold it through a <see cref="Tween"/> handle.</summary>
 /// <remarks>
-/// Values are kept as <see cref="Vector4"/> (a float in x, a vector in xyz, a rotation as a quaternion) so that one
-/// class serves every kind. The start value is taken when the delay is over, so a tween made now starts from
+/// Values are kept as <see cref="Vector4"/> (a float in x, a punch in xyz) so that one class serves every kind. The start value is taken when the delay is over, so a tween made now starts from
 /// wherever its target is then. At its end a tween sets its end value itself rather than an interpolation that
 /// rounding could leave a hair short.
 /// </remarks>
@@ -35,10 +34,6 @@ internal sealed class Tweener
     public bool Started;
     public Component? BoundComponent;
     public SceneObject? BoundObject;
-    public Tweener? Parent;
-    public readonly List<Tweener> Children = new();
-    public readonly List<float> Offsets = new();
-    public float SequenceEnd;
 
     /// <summary>Seconds from the end of the delay to the end of the last round; infinite when it loops for ever.</summary>
     public float Total => Loops < 0 ? float.PositiveInfinity : Duration * Loops;
@@ -64,11 +59,6 @@ internal sealed class Tweener
             Finish();
             return true;
         }
-        if (Kind == TweenKind.Sequence)
-        {
-            SeekChildren(time);
-            return false;
-        }
         var round = MathF.Floor(time / Duration);
         var progress = time / Duration - round;
         if (LoopType == LoopType.Yoyo && (int)round % 2 == 1)
@@ -77,16 +67,13 @@ internal sealed class Tweener
         return false;
     }
 
-    /// <summary>Sets the end value, or for a sequence finishes every step left, and calls back.</summary>
+    /// <summary>Sets the end value, or makes the call, and calls back.</summary>
     public void Finish()
     {
         if (!Started)
             Begin();
         switch (Kind)
         {
-            case TweenKind.Sequence:
-                SeekChildren(float.PositiveInfinity);
-                break;
             case TweenKind.Call:
                 Call?.Invoke();
                 break;
@@ -116,10 +103,6 @@ internal sealed class Tweener
         Completed = null;
         BoundComponent = null;
         BoundObject = null;
-        Parent = null;
-        Children.Clear();
-        Offsets.Clear();
-        SequenceEnd = 0f;
         Elapsed = Delay = 0f;
         Duration = 0f;
         Loops = 1;
@@ -135,10 +118,6 @@ internal sealed class Tweener
         {
             case TweenKind.Float:
             case TweenKind.Alpha:
-            case TweenKind.Position:
-            case TweenKind.LocalPosition:
-            case TweenKind.Scale:
-            case TweenKind.LocalRotation:
                 From = Read();
                 break;
             case TweenKind.PunchScale:
@@ -147,35 +126,14 @@ internal sealed class Tweener
         }
     }
 
-    /// <summary>Each step runs from its offset; one that has ended is finished once and then left alone.</summary>
-    private void SeekChildren(float time)
-    {
-        for (var i = 0; i < Children.Count; i++)
-        {
-            var child = Children[i];
-            if (child.Dead)
-                continue;
-            var local = time - Offsets[i];
-            if (local >= child.Total)
-                child.Finish();
-            else
-                child.Seek(local);
-        }
-    }
-
     private void Apply(float progress)
     {
         switch (Kind)
         {
-            case TweenKind.LocalRotation:
-                var q = Quaternion.Slerp(AsQuaternion(From), AsQuaternion(To), progress);
-                Transform!.LocalRotation = q;
-                break;
             case TweenKind.PunchScale:
                 Transform!.LocalScale = From.AsVector3() + Punch(progress) * To.AsVector3();
                 break;
             case TweenKind.Call:
-            case TweenKind.Sequence:
                 break;
             default:
                 Write(From + (To - From) * progress);
@@ -196,10 +154,6 @@ internal sealed class Tweener
     {
         TweenKind.Float => new Vector4(Get!(), 0f, 0f, 0f),
         TweenKind.Alpha => new Vector4(Fadeable!.Alpha, 0f, 0f, 0f),
-        TweenKind.Position => new Vector4(Transform!.Position, 0f),
-        TweenKind.LocalPosition => new Vector4(Transform!.LocalPosition, 0f),
-        TweenKind.Scale => new Vector4(Transform!.LocalScale, 0f),
-        TweenKind.LocalRotation => AsVector(Transform!.LocalRotation),
         _ => Vector4.Zero,
     };
 
@@ -213,22 +167,6 @@ internal sealed class Tweener
             case TweenKind.Alpha:
                 Fadeable!.Alpha = value.X;
                 break;
-            case TweenKind.Position:
-                Transform!.Position = value.AsVector3();
-                break;
-            case TweenKind.LocalPosition:
-                Transform!.LocalPosition = value.AsVector3();
-                break;
-            case TweenKind.Scale:
-                Transform!.LocalScale = value.AsVector3();
-                break;
-            case TweenKind.LocalRotation:
-                Transform!.LocalRotation = AsQuaternion(value);
-                break;
         }
     }
-
-    internal static Vector4 AsVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
-
-    private static Quaternion AsQuaternion(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 }

@@ -70,8 +70,8 @@ public static class AnimalModel
         return point;
     }
 
-    private static Vector3 At(int sign, Vector3 right) => sign > 0 ? right : Mirrored(right);
+    private static Vector3 At(int sign, Vector3 right) => sign > 0 ? right : MirroredPair.LeftPosition(right);
 
-    private static Vector3 Mirror(int sign, Vector3 right) => sign > 0 ? right : AnimalPoses.Left(right);
+    private static Vector3 Mirror(int sign, Vector3 right) => sign > 0 ? right : MirroredPair.Left(right);
 
 }

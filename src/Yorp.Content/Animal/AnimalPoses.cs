@@ -3,10 +3,7 @@ using System.Numerics;
 namespace Yorp.Content.Animal;
 
 /// <summary>The named poses the clips move between, as Euler angles in degrees (x pitch, y yaw, z roll) of the right side.</summary>
-/// <remarks>
-/// A left part's pose is the right one's mirrored in x, which turns yaw and roll the other way; clips go through
-/// <see cref="Left"/> so that no wing or leg is ever keyed on one side and forgotten on the other.
-/// </remarks>
+/// <remarks>A left part takes the right one's pose mirrored, through <see cref="MirroredPair"/>.</remarks>
 public static class AnimalPoses
 {
     /// <summary>The inner wing swept back along the flank, its skin hanging down the side like a folded cape.</summary>
@@ -23,8 +20,6 @@ public static class AnimalPoses
 
     /// <summary>Wide open and level, as in a glide.</summary>
     public static readonly Vector3 Spread = Vector3.Zero;
-
-    public static Vector3 Left(Vector3 right) => new(right.X, -right.Y, -right.Z);
 
     /// <summary>A pure roll of the right wing: up is positive.</summary>
     public static Vector3 Roll(float degrees) => new(0, 0, degrees);

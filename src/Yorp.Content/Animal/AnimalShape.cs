@@ -55,6 +55,4 @@ public static class AnimalShape
 
     /// <summary>Under the belly, between the feet, where a grabbed thing hangs.</summary>
     public static readonly Vector3 CatchPoint = new(0, -0.3f, 0.12f);
-
-    public static Vector3 Mirrored(Vector3 right) => right with { X = -right.X };
 }

@@ -17,14 +17,14 @@ internal static class ClipKeys
 
     /// <summary>Both inner wings from the right wing's poses, the left mirrored.</summary>
     public static ClipBuilder Wings(this ClipBuilder clip, params (float Time, Vector3 Degrees)[] right) =>
-        clip.Rotate(WingR, right).Rotate(WingL, Mirrored(right));
+        clip.RotatePair(WingR, WingL, right);
 
     /// <summary>Both outer wings from the right wing's poses, the left mirrored.</summary>
     public static ClipBuilder WingTips(this ClipBuilder clip, params (float Time, Vector3 Degrees)[] right) =>
-        clip.Rotate(WingTipR, right).Rotate(WingTipL, Mirrored(right));
+        clip.RotatePair(WingTipR, WingTipL, right);
 
     public static ClipBuilder Ears(this ClipBuilder clip, params (float Time, Vector3 Degrees)[] right) =>
-        clip.Rotate(EarR, right).Rotate(EarL, Mirrored(right));
+        clip.RotatePair(EarR, EarL, right);
 
     public static ClipBuilder Eyes(this ClipBuilder clip, params (float Time, Vector3 Scale)[] keys) =>
         clip.Scale(EyeR, keys).Scale(EyeL, keys);
@@ -34,7 +34,4 @@ internal static class ClipKeys
         clip.Move(Body, Array.ConvertAll(keys, k => (k.Time, AnimalShape.BodyCentre + new Vector3(0, k.Rise, 0))));
 
     private static (float, float)[] Negated((float Time, float Degrees)[] keys) => Array.ConvertAll(keys, k => (k.Time, -k.Degrees));
-
-    private static (float, Vector3)[] Mirrored((float Time, Vector3 Degrees)[] keys) =>
-        Array.ConvertAll(keys, k => (k.Time, AnimalPoses.Left(k.Degrees)));
 }

@@ -6,7 +6,8 @@ namespace Yorp.Content.City;
 /// <summary>What goes on a wall: windows in white frames, doors, shop windows and striped awnings.</summary>
 /// <remarks>
 /// Every piece is a flat panel a few centimetres proud of the wall, so a window costs two or three quads
-/// rather than a box, and a whole street of them stays within one mesh per block.
+/// rather than a box, and a whole street of them stays within one mesh per block. The panels lie on the
+/// wall and leave its shadow to it: the sun's shadow map draws the block without them.
 /// </remarks>
 public static class Facade
 {
@@ -24,7 +25,10 @@ public static class Facade
         // Seen from outside, the right hand: corners go bottom-left, top-left, top-right, bottom-right, clockwise.
         var right = Vector3.Cross(up, -outward) * (width / 2);
         var lift = up * (height / 2);
+        var wasOnSurface = mesh.OnSurface;
+        mesh.OnSurface = true;
         mesh.Quad(centre - right - lift, centre - right + lift, centre + right + lift, centre + right - lift, color, at);
+        mesh.OnSurface = wasOnSurface;
     }
 
     /// <summary>A window: a white frame, the dark glass, and a paler strip of sky caught in the upper pane.</summary>

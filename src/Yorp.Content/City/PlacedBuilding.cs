@@ -92,8 +92,10 @@ public sealed class PlacedBuilding
         mesh.Box(new Vector3(w, height, d), Design.Paint, Local(0, from + height / 2, 0));
         // The roof's felt, a hair above the top, so the top reads as a roof and not as more wall.
         var y = from + height + 0.01f;
+        mesh.OnSurface = true;
         mesh.Quad(new Vector3(-w / 2 + 0.1f, y, -d / 2 + 0.1f), new Vector3(-w / 2 + 0.1f, y, d / 2 - 0.1f),
             new Vector3(w / 2 - 0.1f, y, d / 2 - 0.1f), new Vector3(w / 2 - 0.1f, y, -d / 2 + 0.1f), Palette.RoofTop, At);
+        mesh.OnSurface = false;
         chunk.Solid(new Vector3(0, from + height / 2, 0), new Vector3(w, height, d), Placed(Footprint.Height));
     }
 

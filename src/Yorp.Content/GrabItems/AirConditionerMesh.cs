@@ -8,6 +8,9 @@ namespace Yorp.Content.GrabItems;
 /// <remarks>One mesh, so the unit is one renderer, whose dissolve takes the whole of it. The origin is the middle of its feet.</remarks>
 internal static class AirConditionerMesh
 {
+    /// <summary>How far off, in metres, a unit is drawn as its coarse stand-in, where the bars and fins are under a pixel.</summary>
+    public const float CoarseBeyond = 15f;
+
     private static readonly Color Casing = Color.Hex(0xE4E7EA);
     private static readonly Color Trim = Color.Hex(0xB9C0C8);
     private static readonly Color Grille = Color.Hex(0x3B4048);
@@ -21,8 +24,27 @@ internal static class AirConditionerMesh
         Fan(mesh, shape);
         Fins(mesh, shape);
         FeetUnder(mesh, shape);
-        return mesh.Build(shape.Name);
+        return mesh.Build(shape.Name).WithCoarse(Coarse(shape), CoarseBeyond);
     }
+
+    /// <summary>The same casing, lid and feet with square edges, the grille as a disc out to the guard, and the fins as
+    /// one panel of their shade against the casing: a fraction of the triangles, and the same outline in the sun's shadow map.</summary>
+    private static Mesh Coarse(AirConditionerShape shape)
+    {
+        var s = shape.Size;
+        var mesh = new MeshBuilder()
+            .Box(s, Casing, CreateTranslation(0, shape.FeetHeight + s.Y / 2, 0))
+            .Box(new Vector3(s.X - 0.06f, 0.03f, s.Z - 0.06f), Trim, CreateTranslation(0, shape.Height + 0.01f, 0))
+            .Prism(shape.FanRadius, GuardDepth, 8, Color.Lerp(Grille, Blades, 0.35f), CreateRotationX(MathF.PI / 2) * CreateTranslation(FanCentre(shape) + new Vector3(0, 0, GuardDepth / 2)))
+            .Box(new Vector3(s.X * 0.3f, s.Y * 0.66f, 0.02f), Color.Lerp(Grille, Casing, 0.45f), CreateTranslation(s.X * 0.3f, shape.FeetHeight + s.Y / 2, s.Z / 2 + 0.005f));
+        FeetUnder(mesh, shape);
+        return mesh.Build(shape.Name + " coarse");
+    }
+
+    /// <summary>How far the fan's guard and its hub stand out of the front face.</summary>
+    private const float GuardDepth = 0.055f;
+
+    private static Vector3 FanCentre(AirConditionerShape shape) => new(-shape.Size.X * 0.18f, shape.FeetHeight + shape.Size.Y / 2, shape.Size.Z / 2);
 
     private static void Body(MeshBuilder mesh, AirConditionerShape shape)
     {
@@ -35,8 +57,7 @@ internal static class AirConditionerMesh
     /// <summary>A dark round grille on the front face, off to one side, with blades behind a guard of bars.</summary>
     private static void Fan(MeshBuilder mesh, AirConditionerShape shape)
     {
-        var s = shape.Size;
-        var centre = new Vector3(-s.X * 0.18f, shape.FeetHeight + s.Y / 2, s.Z / 2);
+        var centre = FanCentre(shape);
         var facing = CreateRotationX(MathF.PI / 2);
         mesh.Prism(shape.FanRadius, 0.02f, 16, Grille, facing * CreateTranslation(centre + new Vector3(0, 0, 0.005f)));
         for (var i = 0; i < 3; i++)

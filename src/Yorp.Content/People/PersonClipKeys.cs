@@ -9,32 +9,31 @@ namespace Yorp.Content.People;
 /// <remarks>
 /// Poses are Euler angles in degrees of the right side: x pitches (a leg forward is negative, a knee bends positive,
 /// an elbow negative, the torso leans forward positive), y yaws (a turn to the right is positive) and z rolls (a
-/// right arm out to the side is positive). The left side's pose is the right one's mirrored.
+/// right arm out to the side is positive). The left side's pose is the right one's mirrored
+/// (<see cref="MirroredPair"/>).
 /// </remarks>
 internal static class PersonClipKeys
 {
     public static Vector3 Deg(float pitch, float yaw = 0, float roll = 0) => new(pitch, yaw, roll);
 
-    public static Vector3 Left(Vector3 right) => new(right.X, -right.Y, -right.Z);
-
     public static ClipBuilder Arms(this ClipBuilder clip, params (float Time, Vector3 Degrees)[] right) =>
-        clip.Rotate(ArmR, right).Rotate(ArmL, Mirrored(right));
+        clip.RotatePair(ArmR, ArmL, right);
 
     public static ClipBuilder Forearms(this ClipBuilder clip, params (float Time, Vector3 Degrees)[] right) =>
-        clip.Rotate(ForearmR, right).Rotate(ForearmL, Mirrored(right));
+        clip.RotatePair(ForearmR, ForearmL, right);
 
     public static ClipBuilder Legs(this ClipBuilder clip, params (float Time, Vector3 Degrees)[] right) =>
-        clip.Rotate(LegR, right).Rotate(LegL, Mirrored(right));
+        clip.RotatePair(LegR, LegL, right);
 
     public static ClipBuilder Shins(this ClipBuilder clip, params (float Time, Vector3 Degrees)[] right) =>
-        clip.Rotate(ShinR, right).Rotate(ShinL, Mirrored(right));
+        clip.RotatePair(ShinR, ShinL, right);
 
     public static ClipBuilder Feet(this ClipBuilder clip, params (float Time, Vector3 Degrees)[] right) =>
-        clip.Rotate(FootR, right).Rotate(FootL, Mirrored(right));
+        clip.RotatePair(FootR, FootL, right);
 
     /// <summary>One left part keyed in the right side's terms.</summary>
     public static ClipBuilder LeftSide(this ClipBuilder clip, string part, params (float Time, Vector3 Degrees)[] asIfRight) =>
-        clip.Rotate(part, Mirrored(asIfRight));
+        clip.Rotate(part, MirroredPair.Left(asIfRight));
 
     /// <summary>The hips moved from where they rest, in metres of the figure.</summary>
     public static ClipBuilder HipsAt(this ClipBuilder clip, params (float Time, Vector3 Offset)[] keys) =>
@@ -57,6 +56,4 @@ internal static class PersonClipKeys
 
     /// <summary>The same pose from start to end: a part a clip must hold still, rather than leave to the layer below.</summary>
     public static (float Time, Vector3 Degrees)[] Held(float length, Vector3 pose) => [(0f, pose), (length, pose)];
-
-    private static (float, Vector3)[] Mirrored((float Time, Vector3 Degrees)[] keys) => Array.ConvertAll(keys, k => (k.Time, Left(k.Degrees)));
 }

@@ -51,5 +51,5 @@ public static class PersonModel
         return part;
     }
 
-    private static Vector3 At(int sign, Vector3 right) => sign > 0 ? right : Mirrored(right);
+    private static Vector3 At(int sign, Vector3 right) => sign > 0 ? right : MirroredPair.LeftPosition(right);
 }

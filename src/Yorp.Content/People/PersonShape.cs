@@ -51,6 +51,4 @@ public static class PersonShape
     public static readonly Vector3 Knee = new(0, -ThighLength, 0);
     public static readonly Vector3 Ankle = new(0, -ShinLength, 0);
     public static readonly Vector3 Elbow = new(0, -UpperArmLength, 0);
-
-    public static Vector3 Mirrored(Vector3 right) => new(-right.X, right.Y, right.Z);
 }

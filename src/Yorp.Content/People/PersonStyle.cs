@@ -2,55 +2,6 @@ using Engine.Rendering;
 
 namespace Yorp.Content.People;
 
-/// <summary>Hair as it is cut: what stands on the head and what hangs behind it.</summary>
-public enum HairStyle
-{
-    Short,
-    Long,
-    Bun,
-    Bald,
-    Spiky,
-    Ponytail,
-}
-
-/// <summary>What covers the upper body.</summary>
-public enum TopKind
-{
-    /// <summary>A shirt with short sleeves: the forearms are bare.</summary>
-    TShirt,
-
-    /// <summary>A shirt with long sleeves.</summary>
-    LongSleeves,
-
-    /// <summary>An open jacket over a shirt, in a darker colour, with long sleeves.</summary>
-    Jacket,
-
-    /// <summary>One piece from shoulders to knees, with a flared skirt instead of trousers.</summary>
-    Dress,
-}
-
-/// <summary>What covers the legs, unless a dress does.</summary>
-public enum BottomKind
-{
-    Trousers,
-    Shorts,
-    Skirt,
-}
-
-public enum HatKind
-{
-    None,
-    Cap,
-    Beanie,
-}
-
-public enum BagKind
-{
-    None,
-    Shoulder,
-    Backpack,
-}
-
 /// <summary>How one person looks and walks: build, height, colours, clothes and accessories.</summary>
 /// <remarks>
 /// Picked from a seed, so the same seed always gives the same person and a crowd can be remade exactly. People who

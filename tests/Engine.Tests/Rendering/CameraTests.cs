@@ -58,20 +58,6 @@ public class CameraTests : WorldTest
     }
 
     [Fact]
-    public void A_ray_through_a_pixel_passes_through_what_that_pixel_shows()
-    {
-        var camera = LookingForward(Vector3.Zero);
-        var target = new Vector3(-3, 1.5f, 12);
-        var screen = camera.WorldToScreenPoint(target);
-
-        var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
-
-        var along = Vector3.Dot(target - ray.Origin, ray.Direction);
-        Assert.True(Vector3.Distance(ray.GetPoint(along), target) < 1e-3f);
-        Assert.Equal(Vector3.UnitZ, camera.ScreenPointToRay(new Vector2(640, 360)).Direction);
-    }
-
-    [Fact]
     public void The_frustum_keeps_boxes_inside_drops_boxes_outside_and_flags_boxes_across_a_plane()
     {
         var frustum = LookingForward(Vector3.Zero).Frustum;

@@ -94,6 +94,27 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void Faces_on_a_surface_are_drawn_but_left_out_of_the_shadow_casting_stand_in()
+    {
+        var green = new Color(0, 1, 0);
+        var wall = new MeshBuilder().Box(new Vector3(4, 3, 0.2f), Red);
+        wall.OnSurface = true;
+        wall.Quad(new(-0.5f, -0.5f, -0.11f), new(-0.5f, 0.5f, -0.11f), new(0.5f, 0.5f, -0.11f), new(0.5f, -0.5f, -0.11f), green);
+        wall.OnSurface = false;
+        wall.Box(Vector3.One, Red, Matrix4x4.CreateTranslation(0, 2, 0));
+
+        var mesh = wall.Build("wall");
+
+        Assert.Equal(26, mesh.TriangleCount);
+        var caster = mesh.Coarse!;
+        Assert.Equal(24, caster.TriangleCount);
+        Assert.DoesNotContain(green, caster.Colors);
+        Assert.All(caster.Indices, i => Assert.InRange(i, 0, caster.VertexCount - 1));
+        Assert.Equal(float.PositiveInfinity, mesh.CoarseBeyond);
+        Assert.Null(new MeshBuilder().Box(Vector3.One, Red).Build().Coarse);
+    }
+
+    [Fact]
     public void A_piece_that_would_pass_the_vertex_limit_is_refused()
     {
         var b = new MeshBuilder();

@@ -159,6 +159,56 @@ public class RenderListTests : WorldTest
     }
 
     [Fact]
+    public void Far_off_a_mesh_gives_way_to_its_coarse_stand_in_which_also_casts_its_shadow_near_and_far()
+    {
+        var (world, camera) = Scene();
+        var fine = new MeshBuilder().BevelledBox(Vector3.One, 0.1f, Color.White).Build("fine");
+        var coarse = new MeshBuilder().Box(Vector3.One, Color.White).Build("coarse");
+        fine.WithCoarse(coarse, beyond: 20);
+        foreach (var z in new[] { 10f, 30f, 50f })
+            new SceneObject("at " + z) { Transform = { LocalPosition = new Vector3(0, 0, z) } }.Add(new MeshRenderer(fine, Solid));
+        // A figure whose parts all have stand-ins changes as one; with one part without, it stays whole.
+        SceneObject Figure(string name, float z, Mesh second)
+        {
+            var root = new SceneObject(name) { Transform = { LocalPosition = new Vector3(2, 0, z) } };
+            var body = new SceneObject("body", root.Transform);
+            body.Add(new MeshRenderer(fine, Solid));
+            new SceneObject("arm", body.Transform).Add(new MeshRenderer(second, Solid));
+            PartsRenderer.Merge(root);
+            return root;
+        }
+        var near = Figure("near figure", 10, fine).Get<PartsRenderer>()!;
+        var far = Figure("far figure", 30, fine).Get<PartsRenderer>()!;
+        var plain = Figure("plain figure", 30, Cube).Get<PartsRenderer>()!;
+        var list = new RenderList();
+
+        list.Build(world, camera);
+        list.FindCasters(camera.Frustum);
+
+        Mesh Seen(string name) => list.Opaque.ToArray().Single(i => i.Renderer.Owner.Name == name || i.Renderer.Owner.Transform.Parent?.Owner.Name == name).Mesh;
+        Assert.Same(fine, Seen("at 10"));
+        Assert.Same(coarse, Seen("at 30"));
+        Assert.Same(near.Mesh, Seen("near figure"));
+        Assert.Same(far.Mesh.Coarse, Seen("far figure"));
+        Assert.Same(plain.Mesh, Seen("plain figure"));
+        Assert.Equal(2 * coarse.TriangleCount, far.Mesh.Coarse!.TriangleCount);
+        Assert.Equal(far.Mesh.PartCount, far.Mesh.Coarse.PartCount);
+        Assert.Null(plain.Mesh.Coarse);
+        Assert.All(list.Casters.ToArray(), c => Assert.Equal(c.Mesh.Coarse ?? c.Mesh, c.Caster));
+        Assert.Contains(list.Casters.ToArray(), c => c.Mesh == fine && c.Caster == coarse);
+
+        // A finer quality level keeps the whole mesh further off.
+        list.DetailScale = 2;
+        list.Build(world, camera);
+        Assert.Same(fine, Seen("at 30"));
+        Assert.Same(coarse, Seen("at 50"));
+
+        Assert.Throws<InvalidOperationException>(() => fine.WithCoarse(Cube, 10));
+        Assert.Throws<ArgumentException>(() => Cube.WithCoarse(far.Mesh.Coarse, 10));
+        Assert.Throws<ArgumentException>(() => new MeshBuilder().Box(Vector3.One, Color.White).Build().WithCoarse(fine, 10));
+    }
+
+    [Fact]
     public void Building_the_list_again_allocates_nothing()
     {
         var (world, camera) = Scene();

@@ -50,24 +50,25 @@ public class TweenTests : WorldTest
     public void A_killed_tween_stops_where_it_is_unless_told_to_complete()
     {
         var world = NewWorld();
-        var box = new SceneObject("Box");
-        var move = Tweens.MoveLocal(box.Transform, new Vector3(10, 0, 0), 1f);
+        var panel = new SceneObject("Panel").Add(new Panel { Alpha = 0f });
+        var value = 0f;
+        var move = Tweens.To(() => value, v => value = v, 10f, 1f);
         var called = false;
-        var finished = Tweens.Scale(box.Transform, new Vector3(3, 3, 3), 1f).OnComplete(() => called = true);
+        var finished = Tweens.Fade(panel, 0.5f, 1f).OnComplete(() => called = true);
         world.Run(1, 0.25);
 
         move.Kill();
         finished.Kill(complete: true);
-        var x = box.Transform.LocalPosition.X;
+        var x = value;
         world.Run(8, 0.25);
 
         Assert.Equal(2.5f, x, 4);
-        Assert.Equal(x, box.Transform.LocalPosition.X);
-        Assert.Equal(new Vector3(3, 3, 3), box.Transform.LocalScale);
+        Assert.Equal(x, value);
+        Assert.Equal(0.5f, panel.Alpha);
         Assert.True(called);
         Assert.False(move.IsActive);
         // A stale handle does nothing to the tween that reuses its node.
-        var next = Tweens.MoveLocal(box.Transform, Vector3.Zero, 1f);
+        var next = Tweens.To(() => value, v => value = v, 0f, 1f);
         move.Kill();
         Assert.True(next.IsActive);
     }
@@ -81,7 +82,7 @@ public class TweenTests : WorldTest
         var value = 0f;
         var completed = 0;
         Tweens.Fade(panel, 0f, 1f).OnComplete(() => completed++);
-        Tweens.Rotate(window.Transform, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f), 1f).OnComplete(() => completed++);
+        Tweens.PunchScale(window.Transform, Vector3.One, 1f).OnComplete(() => completed++);
         Tweens.To(() => value, v => value = v, 5f, 1f).BindTo(panel).OnComplete(() => completed++);
         world.Run(1, 0.25);
 
@@ -116,54 +117,22 @@ public class TweenTests : WorldTest
     public void A_yoyo_pulse_goes_there_and_back_and_a_delay_reads_the_start_when_it_ends()
     {
         var world = NewWorld();
-        var bar = new SceneObject("Bar");
-        Tweens.Scale(bar.Transform, new Vector3(2, 2, 2), 0.5f).SetLoops(2, LoopType.Yoyo);
-        var dot = new SceneObject("Dot");
-        Tweens.MoveLocal(dot.Transform, new Vector3(4, 0, 0), 0.5f).SetDelay(0.5f);
+        var bar = 1f;
+        Tweens.To(() => bar, v => bar = v, 2f, 0.5f).SetLoops(2, LoopType.Yoyo);
+        var dot = 0f;
+        Tweens.To(() => dot, v => dot = v, 4f, 0.5f).SetDelay(0.5f);
 
         world.Run(1, 0.25);
-        dot.Transform.LocalPosition = new Vector3(2, 0, 0);
+        dot = 2f;
         world.Run(1, 0.25);
-        Assert.Equal(2f, bar.Transform.LocalScale.X, 4);
+        Assert.Equal(2f, bar, 4);
         world.Run(1, 0.25);
-        Assert.Equal(1.5f, bar.Transform.LocalScale.X, 4);
-        Assert.Equal(3f, dot.Transform.LocalPosition.X, 4);
+        Assert.Equal(1.5f, bar, 4);
+        Assert.Equal(3f, dot, 4);
         world.Run(2, 0.25);
 
-        Assert.Equal(Vector3.One, bar.Transform.LocalScale);
-        Assert.Equal(4f, dot.Transform.LocalPosition.X);
-    }
-
-    [Fact]
-    public void A_sequence_plays_its_steps_in_order_with_joins_intervals_and_callbacks()
-    {
-        var world = NewWorld();
-        var box = new SceneObject("Box");
-        var calls = new List<string>();
-        var sequence = Tweens.Sequence()
-            .Append(Tweens.MoveLocal(box.Transform, new Vector3(1, 0, 0), 0.5f))
-            .Join(Tweens.Scale(box.Transform, new Vector3(2, 2, 2), 0.5f))
-            .AppendInterval(0.25f)
-            .AppendCallback(() => calls.Add("mid"))
-            .Append(Tweens.MoveLocal(box.Transform, new Vector3(1, 4, 0), 0.5f))
-            .OnComplete(() => calls.Add("end"));
-
-        world.Run(1, 0.25);
-        Assert.Equal(new Vector3(0.5f, 0, 0), box.Transform.LocalPosition);
-        Assert.Equal(1.5f, box.Transform.LocalScale.X, 4);
-        world.Run(1, 0.25);
-        Assert.Empty(calls);
-        world.Run(1, 0.25);
-        Assert.Equal(["mid"], calls);
-        Assert.Equal(1f, box.Transform.LocalPosition.X);
-        world.Run(1, 0.25);
-        Assert.Equal(2f, box.Transform.LocalPosition.Y, 4);
-        world.Run(4, 0.25);
-
-        Assert.Equal(new Vector3(1, 4, 0), box.Transform.LocalPosition);
-        Assert.Equal(["mid", "end"], calls);
-        Assert.False(sequence.IsActive);
-        Assert.Throws<InvalidOperationException>(() => Tweens.DelayedCall(1f, () => { }).Append(default));
+        Assert.Equal(1f, bar);
+        Assert.Equal(4f, dot);
     }
 
     [Fact]
@@ -175,7 +144,7 @@ public class TweenTests : WorldTest
         {
             var o = new SceneObject("Star " + i);
             objects.Add(o);
-            Tweens.Scale(o.Transform, new Vector3(2, 2, 2), 0.4f).SetLoops(-1, LoopType.Yoyo);
+            Tweens.PunchScale(o.Transform, new Vector3(2, 2, 2), 0.4f).SetLoops(-1, LoopType.Yoyo);
             Tweens.Fade(o.Add(new Panel()), 0f, 1f).SetLoops(-1, LoopType.Restart).SetUnscaled();
         }
         world.Run(100, 1.0 / 60);

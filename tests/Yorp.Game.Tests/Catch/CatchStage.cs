@@ -9,37 +9,32 @@ using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.PlayerSpawner;
 using Yorp.Game.Services.SaveLoad;
 using Yorp.Game.Services.Skills;
-using Yorp.Game.Services.Sounds;
-using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.TriggerProvider;
 using Yorp.Game.Services.UI;
 using Yorp.Game.Services.Wanted;
 using Yorp.Game.Tests.Fakes;
-using Yorp.Game.Tests.Players;
 using Zarvo.Services;
 using Zarvo.Services.CoroutineRunner;
-using Zarvo.Services.Factory;
 using Zarvo.Services.SaveLoad;
 
 namespace Yorp.Game.Tests.Catch;
 
 /// <summary>A floor with the real player standing at the origin facing +z, the shipped catch settings and the
 /// services the catch meets in a level: skills, input, triggers, wanted, factory and the routine runner.</summary>
-internal sealed class CatchStage : IDisposable
+internal sealed class CatchStage : LevelStage
 {
     /// <param name="overDrop">Stand the player on a pillar over a deep drop, the items in reach on a stand of their own.</param>
     /// <param name="services">More services for the level, registered with the rest before they are set up.</param>
     public CatchStage(bool overDrop = false, Action<ServiceFixture>? services = null)
     {
-        PlayerContent.Register(NamedCatalog<SceneObject>.Shared);
-        GrabItemTemplates.Register(NamedCatalog<SceneObject>.Shared);
+        Lend(PlayerContent.Register, PlayerContent.Names);
+        Lend(GrabItemTemplates.Register, GrabItemTemplates.Names);
         Behaviour? host = null;
         Fixture.StartWorld(_ =>
         {
             new SceneObject("Ticker").Add(new ContainerTicker());
             host = new SceneObject("Routines").Add(new RoutineHost());
-            var floor = overDrop ? -30.5f : -0.5f;
-            new SceneObject("Floor") { Transform = { Position = new Vector3(0, floor, 0) } }.Add(new BoxCollider(new Vector3(400, 1, 400)));
+            Floor(top: overDrop ? -30f : 0f);
             if (!overDrop)
                 return;
             new SceneObject("Pillar") { Transform = { Position = new Vector3(0, -0.5f, -0.5f) } }.Add(new BoxCollider(new Vector3(1.6f, 1, 1.6f)));
@@ -48,10 +43,8 @@ internal sealed class CatchStage : IDisposable
             new SceneObject("SpawnPoint").Add(new PlayerSpawnerPoint());
         });
         Fixture.Register<ICoroutineRunnerService>(new CoroutineRunnerService(host!));
-        Fixture.Register<IStaticDataService>(new StaticDataService());
-        Fixture.Register<IFactoryService>(new FactoryService());
+        RegisterBasics();
         Fixture.Register<IUiService>(new UiService());
-        Fixture.Register<ISoundService>(new PlayerStage.RecordingSounds());
         Fixture.Register<ISaveLoadService<ProgressData>>(new MemorySaveLoad());
         Fixture.Register<ITriggerProviderService>(new TriggerProviderService());
         Fixture.Register<IWantedService>(Wanted);
@@ -60,13 +53,10 @@ internal sealed class CatchStage : IDisposable
         Fixture.Register<ISkillsService>(Skills);
         services?.Invoke(Fixture);
         Input.OnShowCatch += Button.Add;
-        Fixture.Container.SetupFromBehaviourAsync(ServiceType.Project).GetAwaiter().GetResult();
-        Fixture.Container.SetupFromBehaviourAsync(ServiceType.Scene).GetAwaiter().GetResult();
+        SetUpServices();
         Player = Spawner.CreatePlayer()!;
         Fixture.Step(1);
     }
-
-    public ServiceFixture Fixture { get; } = new();
 
     /// <summary>What the items stand on over the drop; null on the plain floor.</summary>
     public SceneObject? Stand { get; private set; }
@@ -102,13 +92,6 @@ internal sealed class CatchStage : IDisposable
     {
         for (var t = 0.0; t < seconds - 1e-9; t += frame)
             Fixture.World.Step(frame);
-    }
-
-    public void Dispose()
-    {
-        foreach (var name in PlayerContent.Names.Concat(GrabItemTemplates.Names))
-            NamedCatalog<SceneObject>.Shared.Remove(name);
-        Fixture.Dispose();
     }
 
     private sealed class RoutineHost : Behaviour;

@@ -16,10 +16,11 @@ public class CarryTests
     public void A_unit_caught_on_the_pavement_is_carried_up_in_flight_and_let_go_high_up_breaks_where_it_lands_and_fines()
     {
         using var play = new Play.Play();
+        var pilot = new Pilot(play);
         var spot = GrabItemPlacement.StreetSpots(CityPlan.Level1).MinBy(s => Vector3.Distance(s, play.Animal.Position));
         var item = play.World.FindAll<GrabItem>().MinBy(i => Vector3.Distance(i.Transform.Position, spot))!;
-        Assert.True(play.WalkTo(item.Transform.Position, 1.7f, 30), $"could not reach the unit at {item.Transform.Position}: at {play.Animal.Position}");
-        play.Settle(0.4);
+        Assert.True(pilot.WalkTo(item.Transform.Position, 1.7f, 60), $"could not reach the unit at {item.Transform.Position}: at {play.Animal.Position}");
+        pilot.Idle(0.4);
         Assert.True(play.Shown("Catch"));
         play.Tap(Key.E);
         play.Run(0.5);

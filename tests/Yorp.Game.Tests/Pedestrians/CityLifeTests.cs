@@ -10,6 +10,7 @@ using Yorp.Game.PedestrianBehavior;
 using Yorp.Game.PedestrianReaction;
 using Yorp.Game.Services.DynamicSpawner;
 using Yorp.Game.Services.Wanted;
+using Yorp.Game.Tests.Play;
 using Zarvo.Services;
 
 namespace Yorp.Game.Tests.Pedestrians;

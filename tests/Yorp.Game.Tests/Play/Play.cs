@@ -24,15 +24,8 @@ public sealed class Play : IDisposable
     public static string FreePlayFolder() => SavedIn(Yorp.Game.Services.Story.QuestId.Q7);
 
     /// <summary>A player's folder whose save stands in <paramref name="quest"/>, so the game restarts there.</summary>
-    public static string SavedIn(Yorp.Game.Services.Story.QuestId quest)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "yorp-play-" + Guid.NewGuid().ToString("N"));
-        var store = new Engine.Storage.PreferencesStore(folder);
-        store.SetString("ProgressData",
-            "{\"Player\":{\"PlayerId\":1},\"Statistics\":{\"AllPlayTime\":0,\"InLevelPlayTime\":0},\"Quest\":{\"CurrentQuest\":" + (int)quest + "},\"PlayTimeSec\":0}");
-        store.Save();
-        return folder;
-    }
+    public static string SavedIn(Yorp.Game.Services.Story.QuestId quest) => GameBoot.FolderSaved(
+        "{\"Player\":{\"PlayerId\":1},\"Statistics\":{\"AllPlayTime\":0,\"InLevelPlayTime\":0},\"Quest\":{\"CurrentQuest\":" + (int)quest + "},\"PlayTimeSec\":0}");
 
     /// <summary>The controls are played on an empty plaza: people wander where the animal walks, which the crowd's
     /// own tests cover.</summary>

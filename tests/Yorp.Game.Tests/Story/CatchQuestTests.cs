@@ -24,6 +24,7 @@ public class CatchQuestTests
     public void A_restart_in_the_catch_quest_climbs_to_the_roof_on_foot_and_three_units_let_go_over_its_edge_complete_it(int brokenFirst)
     {
         using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q5_CatchTutorial));
+        var pilot = new Pilot(play);
         Assert.Equal(QuestId.Q5_CatchTutorial, Story.ActiveQuest);
         // A restart comes with every control the quest does not name, the fly button among them.
         Assert.True(play.Shown("Fly"));
@@ -36,8 +37,8 @@ public class CatchQuestTests
         foreach (var unit in droper.GrabItems.Take(brokenFirst).ToList())
             unit.Get<GrabLife>()!.ApplyDamage(1000);
 
-        CatchRoofPlay.ClimbToRoof(play);
-        play.WalkTo(CityPlan.Level1.Quests.CatchRoof.Top.Centre, 1f, 6);
+        CatchRoofPlay.ClimbToRoof(pilot);
+        pilot.WalkTo(CityPlan.Level1.Quests.CatchRoof.Top.Centre, 1f, 6);
         play.Run(1);
         Assert.True(pointer.Fade < 0.2f, $"the roof's glint is still at {pointer.Fade} with the player on the roof");
 
@@ -47,11 +48,11 @@ public class CatchQuestTests
             var standing = droper.GrabItems.Where(Standing).ToList();
             Assert.True(standing.Count >= 4 - drop, $"only {standing.Count} units stand for drop {drop}");
             var item = standing.MinBy(i => Vector3.Distance(i.Transform.Position, play.Animal.Position))!;
-            Assert.True(CatchRoofPlay.DropOverEdge(play, item), "no arc while the unit was held");
+            Assert.True(CatchRoofPlay.DropOverEdge(pilot, item), "no arc while the unit was held");
             play.Run(2.5);
             // Going over the edge with the unit is a step too far now and then; the steps lead back up.
-            if (!CatchRoofPlay.OnRoof(play))
-                CatchRoofPlay.ClimbBack(play);
+            if (!CatchRoofPlay.OnRoof(pilot))
+                CatchRoofPlay.ClimbBack(pilot);
             Assert.Equal(drop, droper.DropCount);
         }
         Assert.Equal(QuestId.Q6_SpitDungTutorial, Story.ActiveQuest);
@@ -64,16 +65,17 @@ public class CatchQuestTests
     public void A_player_who_walks_off_the_catch_roof_on_either_side_comes_back_up_the_steps_on_foot()
     {
         using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q5_CatchTutorial));
-        CatchRoofPlay.ClimbToRoof(play);
+        var pilot = new Pilot(play);
+        CatchRoofPlay.ClimbToRoof(pilot);
         var roof = CityPlan.Level1.Quests.CatchRoof.Top;
         foreach (var over in (ReadOnlySpan<float>)[roof.MaxZ + 3, roof.MinZ - 3])
         {
-            play.WalkTo(new Vector3(66, roof.Height, 42), 1f, 8);
-            play.WalkTo(new Vector3(66, 0, over), 0.8f, 8);
-            play.Settle(1);
-            Assert.False(CatchRoofPlay.OnRoof(play), $"still on the roof at {play.Animal.Position}");
-            CatchRoofPlay.ClimbBack(play);
-            Assert.True(CatchRoofPlay.OnRoof(play), $"not back on the roof: at {play.Animal.Position}");
+            pilot.WalkTo(new Vector3(66, roof.Height, 42), 1f, 8);
+            pilot.WalkTo(new Vector3(66, 0, over), 0.8f, 8);
+            pilot.Idle(1);
+            Assert.False(CatchRoofPlay.OnRoof(pilot), $"still on the roof at {play.Animal.Position}");
+            CatchRoofPlay.ClimbBack(pilot);
+            Assert.True(CatchRoofPlay.OnRoof(pilot), $"not back on the roof: at {play.Animal.Position}");
         }
     }
 
@@ -99,6 +101,7 @@ public class CatchQuestTests
     public void A_restart_in_the_spit_and_dung_quest_wrecks_the_car_below_the_roof_and_opens_the_city_with_every_control_back()
     {
         using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q6_SpitDungTutorial), "Services/DynamicSpawnerSettings");
+        var pilot = new Pilot(play);
         Assert.Equal(QuestId.Q6_SpitDungTutorial, Story.ActiveQuest);
         Assert.True(play.Shown("Spit"));
         Assert.True(play.Shown("Dung"));
@@ -107,12 +110,12 @@ public class CatchQuestTests
         var car = prop.Transform.Position;
 
         // Up onto the roof above the car, off its edge with dung over the car, then spit at it from the street.
-        CatchRoofPlay.ClimbToRoof(play);
+        CatchRoofPlay.ClimbToRoof(pilot);
         var roof = CityPlan.Level1.Quests.CatchRoof.Top;
         // Round the unit by the top of the steps, to the edge over the car.
-        play.WalkTo(new Vector3(61.2f, roof.Height, 38.8f), 0.5f, 5);
-        play.WalkTo(new Vector3(car.X, roof.Height, roof.MinZ + 1.5f), 0.4f, 10);
-        play.Face(car, 2f);
+        pilot.WalkTo(new Vector3(61.2f, roof.Height, 38.8f), 0.5f, 5);
+        pilot.WalkTo(new Vector3(car.X, roof.Height, roof.MinZ + 1.5f), 0.4f, 10);
+        pilot.Face(car, 2f);
         play.Hold(Key.W);
         var dunged = false;
         for (var t = 0; t < 150 && (play.Animal.Position.Y > 3f || !play.Animal.IsGrounded); t++)
@@ -133,8 +136,8 @@ public class CatchQuestTests
         play.Run(1.5);
         Assert.True(life.Health < life.MaxHealth, "the dung missed the car");
 
-        play.WalkTo(car - new Vector3(8, 0, 0) with { Y = 0 }, 0.8f, 10);
-        play.Face(car, 2f);
+        pilot.WalkTo(car - new Vector3(8, 0, 0) with { Y = 0 }, 0.8f, 10);
+        pilot.Face(car, 2f);
         for (var i = 0; i < 3 && !life.IsOverHealth; i++)
         {
             play.Tap(Key.Q);

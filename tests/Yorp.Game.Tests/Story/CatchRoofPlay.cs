@@ -22,66 +22,66 @@ internal static class CatchRoofPlay
     public static CatchSkill Catch => (CatchSkill)SingleService<ISkillsService>.Instance!.GetSkill(SkillId.Catch)!;
 
     /// <summary>Out of the plaza's north-east corner, up the street to the first step, then step by step onto the roof.</summary>
-    public static void ClimbToRoof(Play.Play play)
+    public static void ClimbToRoof(Pilot pilot)
     {
         Vector3[] street = [new(18, 0, -8), new(20, 0, 20), new(27, 0, 27), new(29, 0, StepLine), new(33.5f, 0, StepLine)];
-        Assert.True(play.WalkThrough(street, patience: 20), $"lost in the street at {play.Animal.Position}");
-        ClimbSteps(play);
+        Assert.True(pilot.WalkThrough(street, patience: 20), $"lost in the street at {pilot.Animal.Position}");
+        ClimbSteps(pilot);
     }
 
     /// <summary>From wherever a fall off the roof ends, round to the foot of the steps and up them again.</summary>
-    public static void ClimbBack(Play.Play play)
+    public static void ClimbBack(Pilot pilot)
     {
-        var at = play.Animal.Position;
+        var at = pilot.Animal.Position;
         // North of the roof lies the block's yard, open to the west pavement past the low steps.
         var yard = Quests.CatchRoof.Top.MaxZ + 2.5f;
         Vector3[] way = at.Z > Quests.CatchRoof.Top.MaxZ - 1
             ? [at with { Z = yard }, new(40, 0, yard), new(33.5f, 0, yard), new(33.5f, 0, StepLine)]
             : [at with { Z = 31 }, new(33.5f, 0, 31), new(33.5f, 0, StepLine)];
-        Assert.True(play.WalkThrough(way, patience: 20), $"no way back to the steps from {at}: at {play.Animal.Position}");
-        ClimbSteps(play);
+        Assert.True(pilot.WalkThrough(way, patience: 20), $"no way back to the steps from {at}: at {pilot.Animal.Position}");
+        ClimbSteps(pilot);
     }
 
-    private static void ClimbSteps(Play.Play play)
+    private static void ClimbSteps(Pilot pilot)
     {
         foreach (var step in Quests.JumpSteps.Append(Quests.CatchRoof.Clear))
         {
             var onto = new Vector3(step.MinX + 1.2f, step.Height, StepLine);
-            play.WalkTo(onto, 0.5f, 8, p => step.MinX - p.X < JumpLead && p.Y < step.Height - 0.3f);
-            Assert.True(play.Animal.Position.Y > step.Height - 0.1f, $"missed the step at {step.Centre}: at {play.Animal.Position}");
+            pilot.WalkTo(onto, 0.5f, 8, p => step.MinX - p.X < JumpLead && p.Y < step.Height - 0.3f);
+            Assert.True(pilot.Animal.Position.Y > step.Height - 0.1f, $"missed the step at {step.Centre}: at {pilot.Animal.Position}");
         }
     }
 
     /// <summary>Whether the animal is up on the catch roof.</summary>
-    public static bool OnRoof(Play.Play play) =>
-        Quests.CatchRoof.Top.Contains(play.Animal.Position) && play.Animal.Position.Y > Quests.CatchRoof.Height - 0.2f;
+    public static bool OnRoof(Pilot pilot) =>
+        Quests.CatchRoof.Top.Contains(pilot.Animal.Position) && pilot.Animal.Position.Y > Quests.CatchRoof.Height - 0.2f;
 
     /// <summary>Walks up to a unit from the middle of the roof, presses E, drags it over the nearer long edge and presses E again.</summary>
     /// <returns>Whether the arc was shown between the press and the release.</returns>
-    public static bool DropOverEdge(Play.Play play, GrabItem item)
+    public static bool DropOverEdge(Pilot pilot, GrabItem item)
     {
         var roof = Quests.CatchRoof.Top;
         var at = item.Transform.Position;
         var south = at.Z < roof.Centre.Z;
-        play.WalkTo(new Vector3(at.X, at.Y, at.Z + (south ? 2.6f : -2.6f)), 0.4f, 15);
-        play.WalkTo(at, 1.9f, 3);
-        play.Settle(0.4);
-        Assert.True(play.Shown("Catch"), $"no catch button beside the unit at {at}");
-        play.Tap(Key.E);
-        play.Run(1);
+        pilot.WalkTo(new Vector3(at.X, at.Y, at.Z + (south ? 2.6f : -2.6f)), 0.4f, 15);
+        pilot.WalkTo(at, 1.9f, 3);
+        pilot.Idle(0.4);
+        Assert.True(pilot.Play.Shown("Catch"), $"no catch button beside the unit at {at}");
+        pilot.Play.Tap(Key.E);
+        pilot.Play.Run(1);
         Assert.Same(item, Catch.Held);
         var arc = Catch.Arc!.IsShown;
 
         var edge = south ? roof.MinZ : roof.MaxZ;
-        play.WalkTo(new Vector3(at.X, at.Y, edge), 1.1f, 6);
+        pilot.WalkTo(new Vector3(at.X, at.Y, edge), 1.1f, 6);
         // A dragged unit lags; give it a moment, then nudges toward the edge, to swing it out past it.
         for (var i = 0; i < 16 && roof.Inset(-0.3f).Contains(item.Transform.Position); i++)
         {
-            play.Run(0.25);
-            if (i >= 5 && i % 2 == 1 && MathF.Abs(play.Animal.Position.Z - edge) > 0.45f)
-                play.Tap(Key.W);
+            pilot.Play.Run(0.25);
+            if (i >= 5 && i % 2 == 1 && MathF.Abs(pilot.Animal.Position.Z - edge) > 0.45f)
+                pilot.Play.Tap(Key.W);
         }
-        play.Tap(Key.E);
+        pilot.Play.Tap(Key.E);
         return arc;
     }
 }

@@ -1,12 +1,12 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine.Input;
-using Engine.Storage;
 using Engine.UI;
 using Yorp.Content.City;
 using Yorp.Game.Services.Story;
 using Yorp.Game.Services.Story.Props;
 using Yorp.Game.Services.UI.Windows;
+using Yorp.Game.Tests.Play;
 
 namespace Yorp.Game.Tests.Story;
 
@@ -17,14 +17,8 @@ public class StoryChainTests
 
     private static Pilot Start(string? folder) => new(new Play.Play(new GameBoot(folder, [], Play.Play.WithoutCrowd)));
 
-    private static string SavedAt(QuestId quest)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
-        var store = new PreferencesStore(folder);
-        store.SetString("ProgressData", "{\"Player\":{\"PlayerId\":1},\"Quest\":{\"CurrentQuest\":" + (int)quest + "},\"PlayTimeSec\":0}");
-        store.Save();
-        return folder;
-    }
+    private static string SavedAt(QuestId quest) =>
+        GameBoot.FolderSaved("{\"Player\":{\"PlayerId\":1},\"Quest\":{\"CurrentQuest\":" + (int)quest + "},\"PlayTimeSec\":0}");
 
     private static string[] Shown(Pilot pilot) => [.. Controls.Where(pilot.Play.Shown)];
 
@@ -121,11 +115,11 @@ public class StoryChainTests
         Assert.False(pilot.Toward(new Vector3(west - 20, 0, 0), 1f, 8));
         Assert.InRange(pilot.Position.X, west, west + 1.5f);
 
-        pilot.Tap(Key.F);
+        pilot.TapAlone(Key.F);
         Assert.False(pilot.Toward(new Vector3(east + 30, 0, 0), 1f, 10, extra: () => pilot.Position.Y < 25 ? [Key.R] : []));
         Assert.True(pilot.Position.Y > 20, $"flew at {pilot.Position}");
         Assert.InRange(pilot.Position.X, east - 2f, east);
-        pilot.Tap(Key.F);
+        pilot.TapAlone(Key.F);
         pilot.Idle(4);
 
         Tutorials.Move(pilot);

@@ -1,4 +1,3 @@
-using Engine.Storage;
 using Yorp.Game.Services.Story;
 using Zarvo.Services;
 
@@ -6,14 +5,8 @@ namespace Yorp.Game.Tests.Story;
 
 public class StoryServiceTests
 {
-    private static GameBoot BootWithSavedQuest(int quest)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "yorp-game-" + Guid.NewGuid().ToString("N"));
-        var store = new PreferencesStore(folder);
-        store.SetString("ProgressData", "{\"Player\":{\"PlayerId\":0},\"Quest\":{\"CurrentQuest\":" + quest + "},\"PlayTimeSec\":0}");
-        store.Save();
-        return new GameBoot(folder);
-    }
+    private static GameBoot BootWithSavedQuest(int quest) =>
+        new(GameBoot.FolderSaved("{\"Player\":{\"PlayerId\":0},\"Quest\":{\"CurrentQuest\":" + quest + "},\"PlayTimeSec\":0}"));
 
     [Fact]
     public void A_saved_quest_restarts_in_that_quest_and_one_outside_the_chain_warns_and_starts_at_the_first()

@@ -3,6 +3,7 @@ using Engine.Input;
 using Yorp.Content.City;
 using Yorp.Game.Interactive;
 using Yorp.Game.Services.Story;
+using Yorp.Game.Tests.Play;
 
 namespace Yorp.Game.Tests.Story;
 
@@ -35,7 +36,7 @@ public static class Tutorials
         pilot.Face(tower);
         for (var step = 0; step < 60 && pilot.Quest == QuestId.Q1_CameraTutorial; step++)
         {
-            pilot.Frame(Key.Up);
+            pilot.StepHolding(Key.Up);
             pilot.Idle(0.1);
         }
     }
@@ -53,7 +54,7 @@ public static class Tutorials
     {
         var zone = Places.FlyZone;
         bool Done() => pilot.Quest != QuestId.Q3_FlyTutorial;
-        pilot.Tap(Key.F);
+        pilot.TapAlone(Key.F);
         pilot.Toward(zone.Centre, 5f, 40, Done, () => pilot.Position.Y < zone.Height + 5 ? [Key.R] : []);
         pilot.Toward(zone.Centre, 0f, 10, Done, () => [Key.C]);
     }
@@ -64,7 +65,7 @@ public static class Tutorials
     {
         bool Done() => pilot.Quest != QuestId.Q4_JumpTutorial;
         for (var t = 0; t < 600 && !pilot.Animal.IsGrounded; t++)
-            pilot.Frame(Key.C);
+            pilot.StepHolding(Key.C);
         var roof = CityPlan.Level1.Roof(Level1City.FlyRoof).Top;
         if (roof.Contains(pilot.Position) && pilot.Position.Y > roof.Height - 0.5f)
             pilot.Toward(new Vector3(roof.Centre.X, 0, roof.MaxZ + 5), 1f, 20, () => pilot.Position.Y < 1f,
@@ -94,13 +95,13 @@ public static class Tutorials
                 return;
             if (!pilot.Toward(item.Transform.Position, 0.8f, 10, () => Done() || pilot.Play.Shown("Catch")))
                 continue;
-            pilot.Tap(Key.E);
+            pilot.TapAlone(Key.E);
             pilot.Idle(0.5);
             // The item hangs a little over a metre ahead, so stopping a metre short of the edge holds it out past it.
             var edge = NearestEdge(roof.Top, pilot.Position, out var outward);
             pilot.Toward(edge + outward * 3, 0.1f, 8, () => Done() || Vector3.Dot(edge - pilot.Position, outward) < EdgeStop);
             pilot.Idle(0.5);
-            pilot.Tap(Key.E);
+            pilot.TapAlone(Key.E);
             pilot.Idle(3);
             pilot.Toward(roof.Top.Centre, 2f, 5, Done);
         }
@@ -135,12 +136,12 @@ public static class Tutorials
         {
             pilot.Toward(car, 5f, 10, Done);
             pilot.Face(car);
-            pilot.Tap(Key.Q);
+            pilot.TapAlone(Key.Q);
             pilot.Idle(0.6);
             if (attempt % 3 == 2)
             {
                 pilot.Toward(car, 1.5f, 5, Done);
-                pilot.Tap(Key.Z);
+                pilot.TapAlone(Key.Z);
                 pilot.Idle(0.6);
             }
         }

@@ -8,19 +8,16 @@ using Yorp.Game.Interactive;
 using Yorp.Game.Services.Cleanup;
 using Yorp.Game.Services.DynamicSpawner;
 using Yorp.Game.Services.PlayerSpawner;
-using Yorp.Game.Services.Sounds;
-using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.TriggerProvider;
 using Yorp.Game.Services.Wanted;
 using Yorp.Game.Tests.Fakes;
 using Zarvo.Services;
-using Zarvo.Services.Factory;
 
 namespace Yorp.Game.Tests.Vehicles;
 
 /// <summary>A street on real physics with the level's car services: cleanup, triggers, wanted, spawner, over the shipped settings.</summary>
 /// <remarks>The player and the main camera stand at the origin, the camera looking along +z; cars placed behind it are out of view.</remarks>
-internal sealed class CityStage : IDisposable
+internal sealed class CityStage : LevelStage
 {
     public CityStage(Action<Scene>? build = null, string? spawnerSettings = null)
     {
@@ -34,25 +31,18 @@ internal sealed class CityStage : IDisposable
         {
             new SceneObject("Ticker").Add(new ContainerTicker());
             new SceneObject("Main Camera") { Tag = Engine.Scenes.Tags.MainCamera, Transform = { Position = new Vector3(0, 2, 0) } }.Add(new Camera());
-            new SceneObject("Ground") { Transform = { Position = new Vector3(0, -0.5f, 0) } }.Add(new BoxCollider(new Vector3(400, 1, 400)));
+            Floor(name: "Ground");
             build?.Invoke(scene);
         });
-        Fixture.Register<IStaticDataService>(new StaticDataService());
-        Fixture.Register<IFactoryService>(new FactoryService());
-        Fixture.Register<ISoundService>(Sound);
+        RegisterBasics();
         Players = new ReadyPlayerSpawner();
         Fixture.Register<IPlayerSpawnerService>(Players);
         Fixture.Register<ICleanupService>(Cleanup);
         Fixture.Register<IDynamicSpawnerService>(Spawner);
         Fixture.Register<ITriggerProviderService>(new TriggerProviderService());
         Fixture.Register<IWantedService>(Wanted);
-        Fixture.Container.SetupFromBehaviourAsync(ServiceType.Project).GetAwaiter().GetResult();
-        Fixture.Container.SetupFromBehaviourAsync(ServiceType.Scene).GetAwaiter().GetResult();
+        SetUpServices();
     }
-
-    public ServiceFixture Fixture { get; } = new();
-
-    public RecordingSound Sound { get; } = new();
 
     public ReadyPlayerSpawner Players { get; }
 
@@ -97,6 +87,4 @@ internal sealed class CityStage : IDisposable
     }
 
     public void Run(float seconds) => Fixture.Step((int)MathF.Round(seconds / 0.02f));
-
-    public void Dispose() => Fixture.Dispose();
 }

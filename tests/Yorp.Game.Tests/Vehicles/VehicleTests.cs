@@ -29,7 +29,7 @@ public class VehicleTests
         Assert.True(car.IsWrecked);
         Assert.Equal(1, destroyed);
         Assert.Equal([20f], changes);
-        Assert.Equal([GameAudio.Effects.Explosion], stage.Sound.Played);
+        Assert.Equal([GameAudio.Effects.Explosion], stage.Sounds.Clips);
         var fire = car.Owner.Transform.Children.Single(c => c.Owner.Name == "Fire").Owner;
         Assert.True(fire.ActiveSelf);
         Assert.True(fire.Get<VisualEffect>()!.IsPlaying);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zarvo.Extensions;
 
 namespace Zarvo.Tests.Extensions;
@@ -73,18 +72,10 @@ public class NumberConversionTests
     [Fact]
     public void TextParsesIgnoreTheDeviceCulture()
     {
-        var previous = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-            Assert.Equal(1.5, "1.5".ToDoubleOrDefault(0));
-            Assert.Equal(1.5f, "1.5".ToFloatOrDefault(0));
-            Assert.Equal(15, "1,5".ToDoubleOrDefault(0));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = previous;
-        }
+        using var _ = new CultureScope("de-DE");
+        Assert.Equal(1.5, "1.5".ToDoubleOrDefault(0));
+        Assert.Equal(1.5f, "1.5".ToFloatOrDefault(0));
+        Assert.Equal(15, "1,5".ToDoubleOrDefault(0));
     }
 
     [Theory]

@@ -18,7 +18,6 @@ public sealed class WantedService : ServiceBase, IWantedService, IFixedTickable
     private const float CoolingPerStep = 0.08f;
     private const float TickDelay = 3f;
 
-    private readonly Dictionary<int, bool> _pedestrianTriggers = new();
     private readonly IPedestrianRoster? _pedestrians;
     private IStaticDataService? _staticData;
     private IPlayerSpawnerService? _playerSpawner;
@@ -115,9 +114,7 @@ public sealed class WantedService : ServiceBase, IWantedService, IFixedTickable
         for (var slot = 0; slot < _pedestrians.Count; slot++)
         {
             var index = _pedestrians.IndexAt(slot);
-            var inRange = Vector3.Distance(_pedestrians.PositionAt(slot), playerPosition) < _settings.PursuitDistance;
-            _pedestrianTriggers[index] = inRange;
-            if (inRange)
+            if (Vector3.Distance(_pedestrians.PositionAt(slot), playerPosition) < _settings.PursuitDistance)
                 OnPursuit?.Invoke(index, _pursuitStages);
         }
     }
