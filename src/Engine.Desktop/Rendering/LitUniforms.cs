@@ -1,8 +1,14 @@
+using System.Numerics;
+
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Where the lit program's uniforms live, found once.</summary>
+/// <summary>Where the lit program's uniforms live, found once, and the per-draw values the program holds now.</summary>
 internal sealed class LitUniforms(ShaderProgram p)
 {
+    private const int HeldLocations = 256;
+    private readonly Vector4[] _held = new Vector4[HeldLocations];
+    private readonly bool[] _known = new bool[HeldLocations];
+
     public readonly int Parts = p.Find("parts");
     public readonly int ViewProjection = p.Find("viewProjection");
     public readonly int LightViewProjection = p.Find("lightViewProjection");
@@ -27,4 +33,43 @@ internal sealed class LitUniforms(ShaderProgram p)
     public readonly int HealthSpan = p.Find("healthSpan");
     public readonly int Dissolve = p.Find("dissolve");
     public readonly int DissolveEdge = p.Find("dissolveEdge");
+
+    /// <summary>Sends a draw's value unless the program holds it already, or has no such uniform.</summary>
+    /// <remarks>
+    /// Most draws share most values (no damage, no dissolve, no glow), and the driver's thread takes every call in
+    /// turn: the game's thread waits for it when its queue is full, which in the busy scene it is for most of a frame.
+    /// </remarks>
+    public void Send(int location, float value)
+    {
+        if (Holds(location, new Vector4(value, 0, 0, 0)))
+            ShaderProgram.Set(location, value);
+    }
+
+    /// <inheritdoc cref="Send(int, float)"/>
+    public void Send(int location, Vector3 value)
+    {
+        if (Holds(location, new Vector4(value, 0)))
+            ShaderProgram.Set(location, value);
+    }
+
+    /// <inheritdoc cref="Send(int, float)"/>
+    public void Send(int location, Vector4 value)
+    {
+        if (Holds(location, value))
+            ShaderProgram.Set(location, value);
+    }
+
+    /// <returns>Whether the value must be sent: it is new to the program, and the uniform is in use.</returns>
+    private bool Holds(int location, Vector4 value)
+    {
+        if (location < 0)
+            return false;
+        if (location >= HeldLocations)
+            return true;
+        if (_known[location] && _held[location].Equals(value))
+            return false;
+        _known[location] = true;
+        _held[location] = value;
+        return true;
+    }
 }

@@ -39,12 +39,12 @@ internal sealed class ParticlePass : IDisposable
         ParticleCount = 0;
         var draws = 0;
         ShaderProgram.SetPlacement(u.Parts, Matrix4x4.Identity);
-        ShaderProgram.Set(u.BaseColor, Vector4.One);
-        ShaderProgram.Set(u.Emission, Vector3.Zero);
-        ShaderProgram.Set(u.ReceiveShadows, 0f);
-        ShaderProgram.Set(u.Health, 1f);
-        ShaderProgram.Set(u.HealthBar, 0f);
-        ShaderProgram.Set(u.Dissolve, 0f);
+        u.Send(u.BaseColor, Vector4.One);
+        u.Send(u.Emission, Vector3.Zero);
+        u.Send(u.ReceiveShadows, 0f);
+        u.Send(u.Health, 1f);
+        u.Send(u.HealthBar, 0f);
+        u.Send(u.Dissolve, 0f);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         for (var i = 0; i < _batches.Length; i++)
@@ -54,7 +54,7 @@ internal sealed class ParticlePass : IDisposable
             if (batch.IndexCount == 0)
                 continue;
             Rlgl.SetBlendMode(batch.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            ShaderProgram.Set(u.Unlit, batch.Lit ? 0f : 1f);
+            u.Send(u.Unlit, batch.Lit ? 0f : 1f);
             _meshes[i].Draw(batch);
             ParticleCount += batch.ParticleCount;
             draws++;

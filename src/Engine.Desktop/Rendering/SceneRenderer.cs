@@ -228,19 +228,19 @@ public sealed class SceneRenderer : IDisposable
             var renderer = item.Renderer;
             var tint = renderer.GetColor(ShaderProperties.Tint, EngineColor.White);
             Place(u.Parts, item);
-            ShaderProgram.Set(u.BaseColor, material.BaseColor.ToVector4() * tint.ToVector4());
-            ShaderProgram.Set(u.Health, renderer.GetFloat(ShaderProperties.Health, 1f));
-            ShaderProgram.Set(u.HealthBar, material.HealthBar ? 1f : 0f);
+            u.Send(u.BaseColor, material.BaseColor.ToVector4() * tint.ToVector4());
+            u.Send(u.Health, renderer.GetFloat(ShaderProperties.Health, 1f));
+            u.Send(u.HealthBar, material.HealthBar ? 1f : 0f);
             if (material.HealthBar)
             {
                 var span = item.Mesh.Bounds;
                 ShaderProgram.Set(u.HealthSpan, new Vector2(span.Min.X, Math.Max(span.Size.X, 1e-4f)));
             }
-            ShaderProgram.Set(u.Dissolve, renderer.GetFloat(ShaderProperties.DissolveAmount, 0f));
-            ShaderProgram.Set(u.DissolveEdge, Rgb(material.DissolveEdge));
-            ShaderProgram.Set(u.Emission, Rgb(material.Emission));
-            ShaderProgram.Set(u.Unlit, material.Unlit ? 1f : 0f);
-            ShaderProgram.Set(u.ReceiveShadows, shadowed && item.Renderer.ReceiveShadows ? 1f : 0f);
+            u.Send(u.Dissolve, renderer.GetFloat(ShaderProperties.DissolveAmount, 0f));
+            u.Send(u.DissolveEdge, Rgb(material.DissolveEdge));
+            u.Send(u.Emission, Rgb(material.Emission));
+            u.Send(u.Unlit, material.Unlit ? 1f : 0f);
+            u.Send(u.ReceiveShadows, shadowed && item.Renderer.ReceiveShadows ? 1f : 0f);
             _meshes.Get(item.Mesh).Draw();
             DrawCount++;
             FrameStages.Count("lit");
