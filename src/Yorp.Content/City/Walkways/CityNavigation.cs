@@ -22,6 +22,15 @@ public static class CityNavigation
         return NavGridBaker.Bake(physics, -half, half, Settings);
     }
 
-    /// <summary>Bakes the grid and puts the path service over it on the world.</summary>
-    public static PathSeeker Install(World world) => PathSeeker.Install(world, Bake(PhysicsWorld.Of(world)));
+    /// <summary>Puts the path service on the world over a grid that bakes on worker threads from a still copy of the colliders as they stand now.</summary>
+    /// <remarks>
+    /// The bake takes a good part of a second of the cores' time; from the copy it goes on beside the level's
+    /// first frames instead of holding back the first playable one, and comes out as it would have from the
+    /// world itself. Path requests made before it is done wait for it (see <see cref="PathSeeker"/>).
+    /// </remarks>
+    public static PathSeeker Install(World world)
+    {
+        var statics = PhysicsWorld.Of(world).CopyStatics(Settings.LayerMask);
+        return PathSeeker.Install(world, Task.Run(() => Bake(statics)));
+    }
 }
