@@ -16,7 +16,8 @@ namespace Engine.Navigation;
 /// </remarks>
 public static class NavGridBaker
 {
-    public static NavGrid Bake(PhysicsWorld physics, Vector2 min, Vector2 max, NavGridSettings? settings = null)
+    /// <param name="threads">How many threads may bake rows at once; by default as many as the pool gives.</param>
+    public static NavGrid Bake(PhysicsWorld physics, Vector2 min, Vector2 max, NavGridSettings? settings = null, int threads = -1)
     {
         ArgumentNullException.ThrowIfNull(physics);
         var s = settings ?? new NavGridSettings();
@@ -28,7 +29,7 @@ public static class NavGridBaker
         var bodyHalf = new Vector3(s.AgentRadius, (s.AgentHeight - s.StepHeight) / 2, s.AgentRadius);
         var top = s.GroundMax + s.AgentHeight;
         var drop = top - s.GroundMin;
-        Parallel.For(0, depth, () => new Worker(), (row, _, worker) =>
+        Parallel.For(0, depth, new ParallelOptions { MaxDegreeOfParallelism = threads }, () => new Worker(), (row, _, worker) =>
         {
             for (var cell = row * width; cell < (row + 1) * width; cell++)
             {
