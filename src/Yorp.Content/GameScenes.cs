@@ -51,6 +51,8 @@ public static class GameScenes
     {
         // The settings' contracts are built on a worker while the content registers, before the services read them.
         _ = JsonUtility.PrepareContracts(StaticDataService.AssetTypes);
+        // The city takes a few milliseconds a chunk: made meanwhile on other cores, the level's load only collects it.
+        CityBuilder.MakeAhead();
         GameContent.Register();
     }
 
