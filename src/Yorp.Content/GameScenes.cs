@@ -51,9 +51,10 @@ public static class GameScenes
     {
         // The settings' contracts are built on a worker while the content registers, before the services read them.
         _ = JsonUtility.PrepareContracts(StaticDataService.AssetTypes);
-        // The city takes a few milliseconds a chunk: made meanwhile on other cores, the level's load only collects it.
-        CityBuilder.MakeAhead();
         GameContent.Register();
+        // The city takes a few milliseconds a chunk: made on other cores while the services start, the level's load
+        // only collects it. Started after the templates, which are wanted first and would only wait behind it.
+        CityBuilder.MakeAhead();
     }
 
     /// <summary>Only the project behaviour, which sets the services up and loads the level.</summary>
