@@ -12,8 +12,6 @@ namespace Yorp.Content.City;
 /// </remarks>
 public static class CityBuilder
 {
-    private const int ChunksPerFrame = 2;
-
     private static readonly object Gate = new();
     private static Task<PreparedChunk>[]? _ahead;
 
@@ -25,11 +23,10 @@ public static class CityBuilder
             _ahead ??= StartMaking();
     }
 
-    /// <summary>Takes the chunks into the cache two a frame, each made on a worker; yields the share done so far.</summary>
+    /// <summary>Takes the chunks into the cache one a frame, each made on a worker; yields the share done so far.</summary>
     /// <remarks>
-    /// The number of frames follows from the number of chunks whatever the machine's speed, so that loading takes
-    /// as many frames headless as in the window; a frame waits only when its chunks are not made yet. Two a frame
-    /// keeps the bar moving in even steps while the window's frame pacing costs half as many frames.
+    /// The number of frames is the number of chunks whatever the machine's speed, so that loading takes as many
+    /// frames headless as in the window; a frame waits only when its chunk is not made yet.
     /// </remarks>
     public static IEnumerable<float> Prepare()
     {
@@ -43,8 +40,7 @@ public static class CityBuilder
         for (var i = 0; i < making.Length; i++)
         {
             chunks.Add(making[i].GetAwaiter().GetResult());
-            if (i % ChunksPerFrame == ChunksPerFrame - 1 || i == making.Length - 1)
-                yield return (i + 1f) / making.Length;
+            yield return (i + 1f) / making.Length;
         }
         CityCache.Store(chunks);
     }
