@@ -27,6 +27,8 @@ public static class WindowRun
         var frames = 0;
         double measured = 0;
         BusyScene? busy = null;
+        // As the game's own entry point does.
+        GameScenes.RegisterAhead();
         var host = new DesktopHost
         {
             Title = "Yorp",

@@ -108,6 +108,7 @@ public sealed class DesktopHost
         var frameRate = int.MinValue;
         var drawnAt = last;
         var stepped = false;
+        var activeScene = world.ActiveScene;
         while (!signals.Requested && !world.QuitRequested && !XErrorWatch.WindowLost && !Raylib.WindowShouldClose())
         {
             if (Application.TargetFrameRate != frameRate)
@@ -147,6 +148,13 @@ public sealed class DesktopHost
             FrameStages.Mark("step");
             last = now;
             stepped = true;
+            if (world.ActiveScene != activeScene)
+            {
+                // A scene was built in this step. The time that took was loading, not play: counted, it would
+                // only make the next frame catch the new scene's physics up by a dozen steps before its first picture.
+                activeScene = world.ActiveScene;
+                last = clock.Elapsed.TotalSeconds;
+            }
             // After the step, so that what the frame started or stopped is heard in the block rendered now.
             sound.Pump();
 

@@ -17,17 +17,44 @@ public static class GameScenes
 {
     public const string First = nameof(SceneNames.Bootstrap);
 
+    private static Task? _registering;
+
+    /// <summary>Starts registering the content on a worker, for a host that has something else to do before it
+    /// makes the world: the desktop opens its window meanwhile.</summary>
+    /// <remarks>
+    /// Registering makes templates, which must never land in a world's scene, so it has to be over before any
+    /// world is made: <see cref="CreateCatalog"/> waits for it, and a world is made only with a catalog.
+    /// </remarks>
+    public static void RegisterAhead()
+    {
+        lock (typeof(GameScenes))
+            _registering ??= Task.Run(Register);
+    }
+
     public static SceneCatalog CreateCatalog()
     {
-        // The settings' contracts are built on a worker while the content registers, before the services read them.
-        _ = JsonUtility.PrepareContracts(StaticDataService.AssetTypes);
-        GameContent.Register();
+        Task? ahead;
+        lock (typeof(GameScenes))
+            ahead = _registering;
+        // Registering is done once a process: with nothing started ahead, or after it, this only checks.
+        ahead?.GetAwaiter().GetResult();
+        Register();
         var catalog = new SceneCatalog();
         catalog.Add(new SceneDefinition(First, BuildBootstrap, typeof(ProjectBehaviour)));
         catalog.Add(new SceneDefinition(nameof(SceneNames.Level1), BuildLevel, typeof(LevelBehaviour), CityBuilder.Prepare));
         // Registered so that the menu states can load it; nothing enters them.
         catalog.Add(new SceneDefinition(nameof(SceneNames.Menu), _ => { }));
         return catalog;
+    }
+
+    private static void Register()
+    {
+        // The settings' contracts are built on a worker while the content registers, before the services read them.
+        _ = JsonUtility.PrepareContracts(StaticDataService.AssetTypes);
+        GameContent.Register();
+        // The city takes a few milliseconds a chunk: made on other cores while the services start, the level's load
+        // only collects it. Started after the templates, which are wanted first and would only wait behind it.
+        CityBuilder.MakeAhead();
     }
 
     /// <summary>Only the project behaviour, which sets the services up and loads the level.</summary>

@@ -27,6 +27,8 @@ internal static class Program
             Console.Error.WriteLine($"Yorp: cannot start: {problem}");
             return 1;
         }
+        // The content registers on a worker while the window opens.
+        GameScenes.RegisterAhead();
         var host = new DesktopHost { Title = "Yorp", Developer = options.Developer };
         return host.Run(() =>
         {

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Engine.Resources;
+using Engine.Scenes;
 using Engine.Storage;
 using Yorp.Content;
 
@@ -23,6 +24,17 @@ public sealed class GameBoot : IDisposable
 
     /// <param name="edit">Changes to the copied resource folder before the game starts.</param>
     public GameBoot(string? folder, string[] debug, Action<string>? edit)
+        : this(folder, debug, edit, scenes: null)
+    {
+    }
+
+    /// <param name="scenes">Changes to the game's scene catalog before the first scene loads.</param>
+    public GameBoot(Action<SceneCatalog> scenes)
+        : this(null, [], null, scenes)
+    {
+    }
+
+    private GameBoot(string? folder, string[] debug, Action<string>? edit, Action<SceneCatalog>? scenes)
     {
         Folder = folder ?? NewFolder();
         _previousRoot = Assets.Root;
@@ -37,7 +49,9 @@ public sealed class GameBoot : IDisposable
         // The analytics journal goes beside the preferences, in this folder, not in the user's own.
         _previousUserData = UserData.Folder;
         UserData.Folder = Folder;
-        World = new World(GameScenes.CreateCatalog());
+        var catalog = GameScenes.CreateCatalog();
+        scenes?.Invoke(catalog);
+        World = new World(catalog);
         World.LoadScene(GameScenes.First);
     }
 

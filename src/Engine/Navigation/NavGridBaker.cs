@@ -10,14 +10,14 @@ namespace Engine.Navigation;
 /// from a step above its feet to the top of its head, overlaps no static collider. Bodies (cars, crates,
 /// people) are left out: they move, and walkers steer round them as they go.
 /// Each cell is worked out on its own, so rows are baked side by side on the worker threads, each with query
-/// buffers of its own; nothing else touches the world meanwhile, and the grid is the same cell for cell.
+/// buffers of its own; nothing else may touch the world meanwhile, and the grid is the same cell for cell.
+/// A level bakes from <see cref="PhysicsWorld.CopyStatics"/>, which nothing else touches at all, so that the
+/// bake can go on beside its first frames.
 /// </remarks>
 public static class NavGridBaker
 {
-    /// <summary>Enough room for the bodies a ray may pass before it reaches static ground.</summary>
-    private const int HitRoom = 16;
-
-    public static NavGrid Bake(PhysicsWorld physics, Vector2 min, Vector2 max, NavGridSettings? settings = null)
+    /// <param name="threads">How many threads may bake rows at once; by default as many as the pool gives.</param>
+    public static NavGrid Bake(PhysicsWorld physics, Vector2 min, Vector2 max, NavGridSettings? settings = null, int threads = -1)
     {
         ArgumentNullException.ThrowIfNull(physics);
         var s = settings ?? new NavGridSettings();
@@ -29,7 +29,7 @@ public static class NavGridBaker
         var bodyHalf = new Vector3(s.AgentRadius, (s.AgentHeight - s.StepHeight) / 2, s.AgentRadius);
         var top = s.GroundMax + s.AgentHeight;
         var drop = top - s.GroundMin;
-        Parallel.For(0, depth, () => new Worker(), (row, _, worker) =>
+        Parallel.For(0, depth, new ParallelOptions { MaxDegreeOfParallelism = threads }, () => new Worker(), (row, _, worker) =>
         {
             for (var cell = row * width; cell < (row + 1) * width; cell++)
             {
@@ -47,36 +47,22 @@ public static class NavGridBaker
         return grid;
     }
 
-    /// <summary>One thread's query buffers.</summary>
+    /// <summary>One thread's query buffers: the nearest static hit, or the first static overlap, is all a cell needs.</summary>
     private sealed class Worker
     {
         public readonly PhysicsWorld.QueryScratch Scratch = PhysicsWorld.NewScratch();
-        public readonly RaycastHit[] Hits = new RaycastHit[HitRoom];
-        public readonly Collider[] Overlaps = new Collider[HitRoom];
+        public readonly RaycastHit[] Hit = new RaycastHit[1];
+        public readonly Collider[] Overlap = new Collider[1];
     }
 
     /// <summary>The height of the first static collider under the ray's origin.</summary>
     private static bool Ground(PhysicsWorld physics, Worker worker, Vector3 origin, float drop, int mask, out float height)
     {
-        var hits = worker.Hits;
-        var count = physics.RaycastAll(worker.Scratch, origin, -Vector3.UnitY, hits, drop, mask, hitTriggers: false);
-        for (var i = 0; i < count; i++)
-            if (hits[i].Collider.AttachedRigidbody is null)
-            {
-                height = hits[i].Point.Y;
-                return true;
-            }
-        height = 0;
-        return false;
+        var found = physics.RaycastAll(worker.Scratch, origin, -Vector3.UnitY, worker.Hit, drop, mask, hitTriggers: false, staticOnly: true) > 0;
+        height = found ? worker.Hit[0].Point.Y : 0;
+        return found;
     }
 
-    private static bool Blocked(PhysicsWorld physics, Worker worker, Vector3 centre, Vector3 half, int mask)
-    {
-        var overlaps = worker.Overlaps;
-        var count = physics.OverlapBox(worker.Scratch, centre, half, Quaternion.Identity, overlaps, mask, hitTriggers: false);
-        for (var i = 0; i < count; i++)
-            if (overlaps[i].AttachedRigidbody is null)
-                return true;
-        return false;
-    }
+    private static bool Blocked(PhysicsWorld physics, Worker worker, Vector3 centre, Vector3 half, int mask) =>
+        physics.OverlapBox(worker.Scratch, centre, half, Quaternion.Identity, worker.Overlap, mask, hitTriggers: false, staticOnly: true) > 0;
 }

@@ -10,6 +10,9 @@ namespace Engine.Navigation;
 /// starts at once. Answers come through the callbacks during the frame's animation stage, before the late
 /// update. The search's arrays are reused for every request, so the only allocation per answer is the
 /// array of corner points handed to its receiver.
+/// The grid may still be baking on other threads when the service is installed. Requests made meanwhile are
+/// kept; the first frame that has one to search waits for the bake, so every answer comes in the same frame
+/// and with the same points as over a grid that had been there all along, however fast the machine.
 /// </remarks>
 public sealed class PathSeeker : IWorldSystem
 {
@@ -20,7 +23,9 @@ public sealed class PathSeeker : IWorldSystem
 
     private readonly List<Request> _queue = new();
     private readonly List<Vector3> _points = new();
-    private GridSearch _search;
+    private GridSearch? _search;
+    private Task<NavGrid>? _baking;
+    private string? _bakeFailure;
     private Request _current;
     private bool _running;
     private long _lastId;
@@ -31,7 +36,19 @@ public sealed class PathSeeker : IWorldSystem
         NodesPerFrame = nodesPerFrame;
     }
 
-    public NavGrid Grid => _search.Grid;
+    /// <summary>A service over a grid that is still baking; see the remarks.</summary>
+    public PathSeeker(Task<NavGrid> baking, int nodesPerFrame = DefaultBudget)
+    {
+        ArgumentNullException.ThrowIfNull(baking);
+        _baking = baking;
+        NodesPerFrame = nodesPerFrame;
+    }
+
+    /// <summary>The grid searched; waits for it while it bakes, and is null only when its bake failed.</summary>
+    public NavGrid? Grid => GridReady() ? _search!.Grid : null;
+
+    /// <summary>Whether the grid is still being baked; requests are kept meanwhile.</summary>
+    public bool Baking => _baking is { IsCompleted: false };
 
     /// <summary>How many cells the searches may expand in one frame.</summary>
     public int NodesPerFrame { get; set; }
@@ -41,16 +58,21 @@ public sealed class PathSeeker : IWorldSystem
 
     /// <summary>Puts a path service on the world over <paramref name="grid"/>, or moves the world's service onto it (a new level's grid).</summary>
     /// <remarks>Requests already made go on, searched afresh over the new grid.</remarks>
-    public static PathSeeker Install(World world, NavGrid grid, int nodesPerFrame = DefaultBudget)
+    public static PathSeeker Install(World world, NavGrid grid, int nodesPerFrame = DefaultBudget) =>
+        Install(world, Task.FromResult(grid), nodesPerFrame);
+
+    /// <summary>Puts a path service on the world over a grid that is still baking, or moves the world's service onto it.</summary>
+    public static PathSeeker Install(World world, Task<NavGrid> baking, int nodesPerFrame = DefaultBudget)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(baking);
         if (Seekers.TryGetValue(world, out var existing))
         {
-            existing.Use(grid);
+            existing.Use(baking);
             existing.NodesPerFrame = nodesPerFrame;
             return existing;
         }
-        var seeker = new PathSeeker(grid, nodesPerFrame);
+        var seeker = new PathSeeker(baking, nodesPerFrame);
         Seekers.Add(world, seeker);
         world.AddSystem(seeker);
         return seeker;
@@ -102,9 +124,16 @@ public sealed class PathSeeker : IWorldSystem
         var budget = NodesPerFrame;
         while (budget > 0)
         {
+            if (!_running && _queue.Count == 0)
+                return;
+            if (!GridReady())
+            {
+                FailAll();
+                return;
+            }
             if (!_running && !StartNext())
                 return;
-            budget -= _search.Run(budget);
+            budget -= _search!.Run(budget);
             if (_search.State != SearchState.Searching)
                 Answer();
         }
@@ -112,16 +141,49 @@ public sealed class PathSeeker : IWorldSystem
 
     void IWorldSystem.Animate(float deltaTime) => RunFrame();
 
-    private void Use(NavGrid grid)
+    private void Use(Task<NavGrid> baking)
     {
-        if (grid == _search.Grid)
+        if (baking.IsCompletedSuccessfully && baking.Result == _search?.Grid)
             return;
-        _search = new GridSearch(grid);
+        _baking = baking;
+        _bakeFailure = null;
         if (_running)
         {
             // The search in progress was over the old grid; it starts again from the front of the queue.
             _queue.Insert(0, _current);
             StopCurrent();
+        }
+    }
+
+    /// <summary>Takes the baked grid once it is wanted, waiting for it if need be; false when its bake failed.</summary>
+    private bool GridReady()
+    {
+        if (_baking is { } baking)
+        {
+            _baking = null;
+            try
+            {
+                _search = new GridSearch(baking.GetAwaiter().GetResult());
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                _search = null;
+                _bakeFailure = "The walkable grid could not be baked: " + e.Message;
+            }
+        }
+        return _search is not null;
+    }
+
+    /// <summary>With no grid to search, every request is answered at once with why.</summary>
+    private void FailAll()
+    {
+        var failed = PathResult.Failed(_bakeFailure ?? "No walkable grid");
+        while (_queue.Count > 0)
+        {
+            var request = _queue[0];
+            _queue.RemoveAt(0);
+            Call(request, failed);
         }
     }
 
@@ -132,20 +194,26 @@ public sealed class PathSeeker : IWorldSystem
         _current = _queue[0];
         _queue.RemoveAt(0);
         _running = true;
-        _search.Begin(_current.From, _current.To);
+        _search!.Begin(_current.From, _current.To);
         return true;
     }
 
     private void Answer()
     {
         var request = _current;
-        var result = PathResult.Failed(_search.Error ?? "The search ended without a path");
-        if (_search.State == SearchState.Found)
+        var search = _search!;
+        var result = PathResult.Failed(search.Error ?? "The search ended without a path");
+        if (search.State == SearchState.Found)
         {
-            _search.WritePath(_points);
-            result = new PathResult(_points.ToArray(), null, _search.ReachesTarget);
+            search.WritePath(_points);
+            result = new PathResult(_points.ToArray(), null, search.ReachesTarget);
         }
         StopCurrent();
+        Call(request, result);
+    }
+
+    private static void Call(Request request, PathResult result)
+    {
         try
         {
             request.Callback(result);
@@ -158,7 +226,7 @@ public sealed class PathSeeker : IWorldSystem
 
     private void StopCurrent()
     {
-        _search.Cancel();
+        _search?.Cancel();
         _current = default;
         _running = false;
     }

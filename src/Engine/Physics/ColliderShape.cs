@@ -12,14 +12,27 @@ internal sealed class ColliderShape : TransformedShape
     {
         Collider = collider;
         Body = body;
+        _layer = -1;
     }
+
+    /// <summary>A still twin of a static shape, for a copy of the world that other threads query: its layer is
+    /// taken now, and it is never a trigger, so nothing the game later does to the collider reaches the copy.</summary>
+    public ColliderShape(ColliderShape original)
+        : base(original.OriginalShape, original.Translation, original.Transformation)
+    {
+        Collider = original.Collider;
+        _layer = original.Layer;
+    }
+
+    /// <summary>The layer of a copy's shape; -1 for a live one, which reads its object's.</summary>
+    private readonly int _layer;
 
     public Collider Collider { get; }
 
     /// <summary>The component body it moves with; null when static.</summary>
     public Rigidbody? Body { get; }
 
-    public bool IsTrigger => Collider.IsTrigger;
+    public bool IsTrigger => _layer < 0 && Collider.IsTrigger;
 
-    public int Layer => Collider.Owner.Layer;
+    public int Layer => _layer < 0 ? Collider.Owner.Layer : _layer;
 }

@@ -41,18 +41,21 @@ public sealed partial class PhysicsWorld
         private bool _hitTriggers;
         private Rigidbody? _ignoredBody;
         private Collider? _ignoredCollider;
+        private bool _staticOnly;
 
-        public void Filter(int layerMask, bool hitTriggers, Rigidbody? ignoredBody, Collider? ignoredCollider)
+        public void Filter(int layerMask, bool hitTriggers, Rigidbody? ignoredBody, Collider? ignoredCollider, bool staticOnly = false)
         {
             _mask = layerMask;
             _hitTriggers = hitTriggers;
             _ignoredBody = ignoredBody;
             _ignoredCollider = ignoredCollider;
+            _staticOnly = staticOnly;
         }
 
         public bool Accepts(IDynamicTreeProxy proxy) =>
             proxy is ColliderShape shape && (_mask & (1 << shape.Layer)) != 0 && (_hitTriggers || !shape.IsTrigger) &&
-            (_ignoredBody is null || shape.Body != _ignoredBody) && shape.Collider != _ignoredCollider;
+            (_ignoredBody is null || shape.Body != _ignoredBody) && shape.Collider != _ignoredCollider &&
+            (!_staticOnly || shape.Body is null);
     }
 
     /// <summary>Buffers for queries from a worker thread, which must not overlap a step or a change of colliders.</summary>
@@ -77,17 +80,26 @@ public sealed partial class PhysicsWorld
         int layerMask = AllLayers, bool hitTriggers = false) =>
         RaycastAll(_main, origin, direction, results, maxDistance, layerMask, hitTriggers);
 
+    /// <param name="staticOnly">Whether colliders that move with a body are passed over, so that a buffer of one holds the nearest static one.</param>
     internal int RaycastAll(QueryScratch scratch, Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance,
-        int layerMask, bool hitTriggers)
+        int layerMask, bool hitTriggers, bool staticOnly = false)
     {
         if (!Direction(direction, out var dir) || results.Length == 0)
             return 0;
-        scratch.Filter(layerMask, hitTriggers, null, null);
+        scratch.Filter(layerMask, hitTriggers, null, null, staticOnly);
         var candidates = scratch.Candidates;
         candidates.Clear();
         JVector o = origin;
         JVector d = dir;
-        _jitter.DynamicTree.Query(candidates, o, d);
+        if (float.IsFinite(maxDistance))
+        {
+            // A ray of known length need only hear of what lies about its segment, not of all that stands further along.
+            JVector end = origin + dir * maxDistance;
+            var segment = new JBoundingBox(JVector.Min(o, end), JVector.Max(o, end));
+            _jitter.DynamicTree.Query(candidates, segment);
+        }
+        else
+            _jitter.DynamicTree.Query(candidates, o, d);
         var count = 0;
         for (var i = 0; i < candidates.Count; i++)
         {
@@ -203,15 +215,16 @@ public sealed partial class PhysicsWorld
         bool hitTriggers = false) =>
         OverlapBox(_main, centre, halfExtents, rotation, results, layerMask, hitTriggers);
 
+    /// <param name="staticOnly">Whether colliders that move with a body are passed over, so that a buffer of one tells whether any static one overlaps.</param>
     internal int OverlapBox(QueryScratch scratch, Vector3 centre, Vector3 halfExtents, Quaternion rotation, Span<Collider> results,
-        int layerMask, bool hitTriggers)
+        int layerMask, bool hitTriggers, bool staticOnly = false)
     {
         scratch.Box.Size = halfExtents * 2;
         JBoundingBox box = default;
         JQuaternion q = rotation;
         JVector c = centre;
         scratch.Box.CalculateBoundingBox(q, c, out box);
-        return Overlap(scratch, scratch.Box, rotation, centre, box, results, layerMask, hitTriggers);
+        return Overlap(scratch, scratch.Box, rotation, centre, box, results, layerMask, hitTriggers, staticOnly: staticOnly);
     }
 
     internal int Overlap<T>(T query, Quaternion rotation, Vector3 centre, JBoundingBox box, Span<Collider> results, int layerMask,
@@ -219,9 +232,9 @@ public sealed partial class PhysicsWorld
         Overlap(_main, query, rotation, centre, box, results, layerMask, hitTriggers, ignoredBody);
 
     private int Overlap<T>(QueryScratch scratch, T query, Quaternion rotation, Vector3 centre, JBoundingBox box, Span<Collider> results,
-        int layerMask, bool hitTriggers, Rigidbody? ignoredBody = null) where T : RigidBodyShape
+        int layerMask, bool hitTriggers, Rigidbody? ignoredBody = null, bool staticOnly = false) where T : RigidBodyShape
     {
-        scratch.Filter(layerMask, hitTriggers, ignoredBody, null);
+        scratch.Filter(layerMask, hitTriggers, ignoredBody, null, staticOnly);
         var candidates = scratch.Candidates;
         candidates.Clear();
         _jitter.DynamicTree.Query(candidates, box);

@@ -20,7 +20,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
 {
     private static readonly ConditionalWeakTable<World, PhysicsWorld> Worlds = new();
 
-    private readonly World _world;
+    /// <summary>The world it steps in; null for a still copy, which is only queried.</summary>
+    private readonly World? _world;
     private readonly JWorld _jitter = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<ColliderShape> _triggers = new();
@@ -34,7 +35,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private readonly Collision _collision = new();
     private long _step;
 
-    private PhysicsWorld(World world)
+    private PhysicsWorld(World? world)
     {
         _world = world;
         _jitter.BroadPhaseFilter = this;

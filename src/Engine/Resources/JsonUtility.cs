@@ -34,27 +34,29 @@ public static class JsonUtility
 
     public static object? FromJson(string json, Type type) => JsonSerializer.Deserialize(json, type, Options);
 
-    /// <summary>Builds the contracts of <paramref name="types"/> on a worker thread, so that their first reads only parse.</summary>
+    /// <summary>Builds the contracts of <paramref name="types"/> on worker threads, so that their first reads only parse.</summary>
     /// <remarks>
-    /// A type's first read spends most of its time on reflection over its fields and its members' types; settings
-    /// are read one after another on the main thread at start-up, so that work is done ahead, beside other work.
+    /// A type's first read spends most of its time on reflection over its fields and its members' types, and on
+    /// making and compiling the code that reads and sets each field; settings are read one after another on the
+    /// main thread at start-up, so that work is done ahead, beside other work: each type's contract is built, and
+    /// a new instance is written out and read back, which runs every field's reader once.
     /// Only the shared contract cache changes. A type whose contract cannot be built is passed over: its first
     /// real read reports why, by file and field.
     /// </remarks>
     public static Task PrepareContracts(Func<IEnumerable<Type>> types) => Task.Run(() =>
-    {
-        foreach (var type in types())
+        Parallel.ForEach(types(), static type =>
         {
             try
             {
                 Options.GetTypeInfo(type);
+                if (type.GetConstructor(Type.EmptyTypes) is { } make)
+                    JsonSerializer.Deserialize(JsonSerializer.Serialize(make.Invoke(null), type, Options), type, Options);
             }
             catch (Exception)
             {
                 // Left to the real read, which says which file and field; a warm-up must never fail the start.
             }
-        }
-    });
+        }));
 
     private static void FieldsInDeclarationOrder(JsonTypeInfo info)
     {

@@ -12,18 +12,41 @@ namespace Yorp.Content.City;
 /// </remarks>
 public static class CityBuilder
 {
-    /// <summary>Makes every chunk, one a frame, into the cache; yields the share done so far.</summary>
+    private static readonly object Gate = new();
+    private static Task<PreparedChunk>[]? _ahead;
+
+    /// <summary>Starts making the first level's chunks on worker threads, so that its load finds them made.</summary>
+    /// <remarks>Only one load takes them; a later one (a reload) makes its own, so nothing of an old level is reused.</remarks>
+    public static void MakeAhead()
+    {
+        lock (Gate)
+            _ahead ??= StartMaking();
+    }
+
+    /// <summary>Takes the chunks into the cache one a frame, each made on a worker; yields the share done so far.</summary>
+    /// <remarks>
+    /// The number of frames is the number of chunks whatever the machine's speed, so that loading takes as many
+    /// frames headless as in the window; a frame waits only when its chunk is not made yet.
+    /// </remarks>
     public static IEnumerable<float> Prepare()
     {
-        var steps = Steps(CityPlan.Level1).ToArray();
-        var chunks = new List<PreparedChunk>(steps.Length);
-        for (var i = 0; i < steps.Length; i++)
+        Task<PreparedChunk>[] making;
+        lock (Gate)
         {
-            chunks.Add(steps[i]());
-            yield return (i + 1f) / steps.Length;
+            making = _ahead ?? StartMaking();
+            _ahead = null;
+        }
+        var chunks = new List<PreparedChunk>(making.Length);
+        for (var i = 0; i < making.Length; i++)
+        {
+            chunks.Add(making[i].GetAwaiter().GetResult());
+            yield return (i + 1f) / making.Length;
         }
         CityCache.Store(chunks);
     }
+
+    /// <summary>Each chunk is made from the plan alone, into meshes and boxes of its own, so they are made side by side.</summary>
+    private static Task<PreparedChunk>[] StartMaking() => [.. Steps(CityPlan.Level1).Select(Task.Run)];
 
     /// <summary>The city's objects, from the cache if the load prepared them, else made now.</summary>
     public static SceneObject Build(Scene scene)

@@ -25,7 +25,8 @@ public sealed class CityPlan
     public const float HalfSide = Columns * Pitch / 2 + RoadWidth / 2 + PavementWidth;
     public const float Ceiling = 80f;
 
-    private static CityPlan? _level1;
+    // Made once, whichever thread asks first: the city's chunks are made on worker threads from it.
+    private static readonly Lazy<CityPlan> FirstLevel = new(() => new CityPlan(Level1City.Blocks()));
 
     public CityPlan(IReadOnlyList<Block> blocks)
     {
@@ -55,7 +56,7 @@ public sealed class CityPlan
     }
 
     /// <summary>The city of the first level.</summary>
-    public static CityPlan Level1 => _level1 ??= new CityPlan(Level1City.Blocks());
+    public static CityPlan Level1 => FirstLevel.Value;
 
     public IReadOnlyList<Block> Blocks { get; }
 

@@ -136,4 +136,61 @@ public class PathSeekerTests : WorldTest
         Assert.Equal(10, answered);
         Assert.Equal(0, seeker.Pending);
     }
+
+    [Fact]
+    public void Requests_made_while_the_grid_bakes_wait_for_it_and_come_in_the_frames_and_with_the_points_of_a_baked_grid()
+    {
+        var grid = NavYard.Bake(NewWorld());
+        var ready = new PathSeeker(grid, nodesPerFrame: 40);
+        var baking = new PathSeeker(Task.Run(async () =>
+        {
+            await Task.Delay(200);
+            return grid;
+        }), nodesPerFrame: 40);
+        var answers = new[] { new List<string>(), new List<string>() };
+        var seekers = new[] { ready, baking };
+        for (var frame = 0; frame < 80; frame++)
+        {
+            for (var k = 0; k < 2; k++)
+            {
+                var said = answers[k];
+                var at = frame;
+                if (frame == 3)
+                {
+                    seekers[k].StartPath(West, East, r => said.Add($"{at}: {string.Join(" ", r.Points!)}"));
+                    seekers[k].StartPath(NavYard.House, East, r => said.Add($"{at}: {r.Error}"));
+                }
+                if (frame == 5)
+                    seekers[k].StartPath(East, West, r => said.Add($"{at}: {string.Join(" ", r.Points!)}"));
+                seekers[k].RunFrame();
+            }
+            if (frame < 3)
+                Assert.True(baking.Baking, "nothing to search yet, so nothing waits for the grid");
+        }
+
+        Assert.False(baking.Baking);
+        Assert.Same(grid, baking.Grid);
+        Assert.Equal(3, answers[0].Count);
+        Assert.Equal(answers[0], answers[1]);
+    }
+
+    [Fact]
+    public void A_failed_bake_is_logged_once_and_its_requests_are_answered_with_why()
+    {
+        var failing = new TaskCompletionSource<NavGrid>();
+        var seeker = new PathSeeker(failing.Task);
+        var errors = new List<string?>();
+        seeker.StartPath(West, East, r => errors.Add(r.Error));
+        failing.SetException(new InvalidOperationException("no ground"));
+
+        seeker.RunFrame();
+        seeker.StartPath(East, West, r => errors.Add(r.Error));
+        seeker.RunFrame();
+
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, e => Assert.Contains("no ground", e));
+        Assert.Single(Logged.Exceptions);
+        Assert.Null(seeker.Grid);
+        Assert.Equal(0, seeker.Pending);
+    }
 }

@@ -157,6 +157,31 @@ public class PhysicsWorldTests : WorldTest
     }
 
     [Fact]
+    public void A_copy_of_the_statics_answers_as_the_world_did_when_copied_whatever_the_world_does_next()
+    {
+        var world = NewWorld();
+        var wall = StaticBox(new Vector3(0, 0, 5), Vector3.One, name: "wall");
+        var ledge = StaticBox(new Vector3(0, 0, 8), Vector3.One, layer: 3, name: "ledge");
+        StaticBox(new Vector3(0, 0, 2), Vector3.One, trigger: true, name: "zone");
+        FallingBox(new Vector3(0, 0, 3), name: "crate");
+        var physics = PhysicsOf(world);
+
+        var copy = physics.CopyStatics(~(1 << 5));
+        // The world goes on: the wall is taken away, the ledge changes layer, the crate falls away.
+        world.DestroyNow(wall.Owner);
+        ledge.Owner.Layer = 5;
+        world.Run(30);
+        var hits = new RaycastHit[4];
+        var count = copy.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, 20f, hitTriggers: true);
+
+        Assert.Equal(2, copy.ColliderCount);
+        Assert.Equal(["wall", "ledge"], hits.Take(count).Select(h => h.Collider.Name));
+        Assert.Equal(4.5f, hits[0].Distance, 1e-3f);
+        Assert.Equal(0, copy.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, 20f, layerMask: 1 << 5));
+        Assert.Equal(0, copy.OverlapBox(new Vector3(0, 0, 3), new Vector3(0.4f), Quaternion.Identity, new Collider[2], hitTriggers: true));
+    }
+
+    [Fact]
     public void The_drawn_pose_lies_between_the_last_two_steps()
     {
         var world = NewWorld();

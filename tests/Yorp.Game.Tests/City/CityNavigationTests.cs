@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine.Navigation;
+using Engine.Physics;
+using Engine.Scenes;
 using Yorp.Content.City;
 using Yorp.Content.City.Walkways;
+using Yorp.Game.Infrastructure;
 
 namespace Yorp.Game.Tests.City;
 
@@ -105,5 +108,51 @@ public class CityNavigationTests(CityGrid city) : IClassFixture<CityGrid>
         Assert.False(search.FindPath(inside, _plan.SpawnPoints[0].Position, new List<Vector3>()));
         Assert.Equal(SearchState.Failed, search.State);
         Assert.NotNull(search.Error);
+    }
+
+    [Fact]
+    public void The_levels_grid_baked_beside_its_first_frames_is_the_grid_baked_from_the_world_itself_as_it_starts()
+    {
+        // The world's own bake is made where the level's bake once was: as the level's objects start, before any
+        // of them has switched a thing off (the move quest's unseen walls stand, say, until their own start).
+        NavGrid? live = null;
+        var liveColliders = 0;
+        using var boot = new GameBoot(scenes: catalog =>
+        {
+            var level = catalog.Find(nameof(SceneNames.Level1))!;
+            catalog.Add(level with
+            {
+                Build = scene =>
+                {
+                    new SceneObject("World's own bake").Add(new AtStart(world =>
+                    {
+                        live = CityNavigation.Bake(PhysicsWorld.Of(world));
+                        liveColliders = PhysicsWorld.Of(world).CopyStatics().ColliderCount;
+                    }));
+                    level.Build(scene);
+                },
+            });
+        });
+        PathSeeker? seeker = null;
+        for (var frame = 0; frame < 600 && (seeker = PathSeeker.Of(boot.World)) is null; frame++)
+            boot.World.Step(1 / 60.0);
+
+        Assert.NotNull(seeker);
+        Assert.NotNull(live);
+        var copied = seeker.Grid;
+        Assert.NotNull(copied);
+        Assert.Equal((live.Width, live.Depth, live.RegionCount), (copied.Width, copied.Depth, copied.RegionCount));
+        var differing = Enumerable.Range(0, live.CellCount).Where(c =>
+            live.IsWalkable(c) != copied.IsWalkable(c) || live.GroundHeight(c) != copied.GroundHeight(c) || live.Region(c) != copied.Region(c)).ToList();
+        Assert.True(differing.Count == 0, $"{differing.Count} cells differ, the first at {(differing.Count > 0 ? live.Centre(differing[0]) : default)}");
+        // The level's statics are more than the city's own: its borders, the quests' places and its walls are in.
+        Assert.True(liveColliders > city.City.Physics.ColliderCount, $"{liveColliders} static colliders in the level");
+        Assert.Empty(boot.Problems);
+    }
+
+    /// <summary>Runs a check on the world when its object starts.</summary>
+    private sealed class AtStart(Action<Engine.World> check) : Behaviour
+    {
+        protected override void OnStart() => check(Owner.World!);
     }
 }

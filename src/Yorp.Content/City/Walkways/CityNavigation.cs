@@ -16,12 +16,26 @@ public static class CityNavigation
     /// Half a cell more on each side puts cell centres on the walk lines rather than on cell edges, so a
     /// pavement's middle is walkable past the street trees' trunks.
     /// </remarks>
-    public static NavGrid Bake(PhysicsWorld physics)
+    /// <param name="threads">How many threads may share the bake; by default as many as the pool gives.</param>
+    public static NavGrid Bake(PhysicsWorld physics, int threads = -1)
     {
         var half = new Vector2(CityPlan.HalfSide + Settings.CellSize / 2);
-        return NavGridBaker.Bake(physics, -half, half, Settings);
+        return NavGridBaker.Bake(physics, -half, half, Settings, threads);
     }
 
-    /// <summary>Bakes the grid and puts the path service over it on the world.</summary>
-    public static PathSeeker Install(World world) => PathSeeker.Install(world, Bake(PhysicsWorld.Of(world)));
+    /// <summary>Puts the path service on the world over a grid that bakes on worker threads from a still copy of the colliders as they stand now.</summary>
+    /// <remarks>
+    /// The bake takes a good part of a second of the cores' time; from the copy it goes on beside the level's
+    /// first frames instead of holding back the first playable one, and comes out as it would have from the
+    /// world itself. Path requests made before it is done wait for it (see <see cref="PathSeeker"/>).
+    /// It keeps to a quarter of the cores: its first rows run on code not yet optimised, so more threads
+    /// mostly burn time that the main thread and the renderer's threads want for the level's first frames,
+    /// and nothing needs the grid that soon.
+    /// </remarks>
+    public static PathSeeker Install(World world)
+    {
+        var statics = PhysicsWorld.Of(world).CopyStatics(Settings.LayerMask);
+        var threads = Math.Max(2, Environment.ProcessorCount / 4);
+        return PathSeeker.Install(world, Task.Run(() => Bake(statics, threads)));
+    }
 }

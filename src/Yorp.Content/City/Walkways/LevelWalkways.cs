@@ -45,7 +45,7 @@ public static class LevelWalkways
         return new WaypointManager(positions, neighbours, crossings, roles, priorities);
     }
 
-    /// <summary>Bakes the walkable grid once the city's colliders are in the world, before the first frame.</summary>
+    /// <summary>Starts the walkable grid's bake once the city's colliders are in the world, before the first frame.</summary>
     private sealed class NavigationInstaller : Behaviour
     {
         protected override void OnStart()
