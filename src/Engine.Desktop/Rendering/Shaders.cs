@@ -158,11 +158,11 @@ internal static class Shaders
                 float slope = sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05);
                 float depth = s.z - shadowBias * (1.0 + min(slope, 8.0));
                 if (shadowTaps > 1.5) {
-                    // A rotated square of blended look-ups a texel out: wide enough that the steps of an edge that
-                    // runs slant to the map's rows, drawn long on a wall the sun grazes, melt into one ramp.
-                    float o = shadowTexel * 1.1;
-                    light = 0.25 * (lit(s.xy + vec2(-o, -o * 0.45), depth) + lit(s.xy + vec2(o, o * 0.45), depth)
-                                  + lit(s.xy + vec2(o * 0.45, -o), depth) + lit(s.xy + vec2(-o * 0.45, o), depth));
+                    // Two blended look-ups, offset across each other a little over half a texel: together they ramp an
+                    // edge over about two texels, and melt the steps of one that runs slant to the map's rows, drawn long
+                    // on a wall the sun grazes. Four cost a sixth of the frame rate under a software rasteriser.
+                    float o = shadowTexel * 0.6;
+                    light = 0.5 * (lit(s.xy + vec2(-o, o * 0.45), depth) + lit(s.xy + vec2(o, -o * 0.45), depth));
                 } else {
                     light = lit(s.xy, depth);
                 }
