@@ -13,15 +13,17 @@ public sealed class AvoidOtherPedestrians : PedestrianBehaviour
     private const float BearRight = 35f;
     private const float Care = 0.75f;
 
-    /// <summary>Only someone within this angle of its heading is in its way.</summary>
+    /// <summary>Only someone within this angle of its heading and this far, flat, is in its way.</summary>
+    /// <remarks>The way is judged by where the other stands, not by the sensor: bearing right swings the sensor off
+    /// the other and back onto it, and giving way then stopped and started again several times a second.</remarks>
     private const float AheadAngle = 70f;
+    private const float ClearDistance = 2f;
 
     private Pedestrian? _other;
 
     public AvoidOtherPedestrians()
     {
         Events.OnPedestrianTriggerEnter += Met;
-        Events.OnPedestrianTriggerExit += Passed;
     }
 
     /// <summary>Refuses while a run is waiting, so that giving way never holds it up.</summary>
@@ -29,7 +31,7 @@ public sealed class AvoidOtherPedestrians : PedestrianBehaviour
 
     public override void Execute(float turnAngle, float moveSpeed)
     {
-        if (_other is null || !_other.IsInUse || !Ahead(_other) || RunWaiting())
+        if (_other is null || !_other.IsInUse || !InTheWay(_other) || RunWaiting())
         {
             _other = null;
             Stop();
@@ -44,7 +46,6 @@ public sealed class AvoidOtherPedestrians : PedestrianBehaviour
     public override void OnDestroy()
     {
         Events.OnPedestrianTriggerEnter -= Met;
-        Events.OnPedestrianTriggerExit -= Passed;
     }
 
     /// <summary>A behaviour below this one, other than walking, wants to run.</summary>
@@ -60,20 +61,14 @@ public sealed class AvoidOtherPedestrians : PedestrianBehaviour
     private bool Ahead(Pedestrian other) =>
         MathF.Abs(Steering.SignedYaw(Pedestrian.Transform.Forward, other.Transform.Position - Pedestrian.Transform.Position)) < AheadAngle;
 
+    private bool InTheWay(Pedestrian other) =>
+        Ahead(other) && Steering.FlatDistance(other.Transform.Position, Pedestrian.Transform.Position) < ClearDistance;
+
     private void Met(int pedestrianIndex, Pedestrian other)
     {
         if (pedestrianIndex != PedestrianIndex || CanRun() || !Ahead(other))
             return;
         _other = other;
         Start();
-    }
-
-    private void Passed(int pedestrianIndex, Pedestrian other)
-    {
-        if (pedestrianIndex == PedestrianIndex && other == _other)
-        {
-            _other = null;
-            Stop();
-        }
     }
 }
