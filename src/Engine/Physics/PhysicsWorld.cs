@@ -39,6 +39,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     {
         _world = world;
         _jitter.BroadPhaseFilter = this;
+        // The regular solver takes the contacts in an order that changes from process to process (the library's
+        // pair set hashes with the runtime's per-process seed), so the same seed and the same keys played a different
+        // game on each run once bodies touched. The repeatable order is the one the game needs; the benchmark
+        // measures its cost.
+        _jitter.SolveMode = Jitter2.SolveMode.Deterministic;
         // A trigger never makes a contact, and its overlaps are found by its own search after the step: keeping its
         // pairs out of the tree's list spares the broad phase a crowd's worth of pairs it would only throw away.
         var pairs = _jitter.DynamicTree.Filter;

@@ -22,6 +22,12 @@ public sealed class Pedestrian : Behaviour, ITriggerHandler, ICollisionHandler, 
     private readonly PathFetcher? _pathFetcher;
     private readonly Dictionary<string, PedestrianBehaviour> _possibleBehaviours = new();
     private readonly List<PedestrianBehaviour> _ordered = new();
+
+    /// <summary>The foreign triggers this person stands in, and how many of its colliders stand in each.</summary>
+    /// <remarks>A zone often covers the body and the sensor ahead of it together; were each reported, a person
+    /// would be told it left while it still stood inside, and an attack would stop and start again.</remarks>
+    private readonly List<(Collider Trigger, int Colliders)> _inTriggers = new(4);
+    private bool _isInUse;
     private Animator? _animator;
 
     public Pedestrian(PedestrianRig rig, float walkSpeed, PathFetcher? pathFetcher)
@@ -43,7 +49,16 @@ public sealed class Pedestrian : Behaviour, ITriggerHandler, ICollisionHandler, 
     public Animator Animator => _animator ??= Owner.Get<Animator>() ?? throw new InvalidOperationException("A pedestrian needs an animator");
 
     /// <summary>Out in the streets, rather than waiting in the pool.</summary>
-    public bool IsInUse { get; internal set; }
+    public bool IsInUse
+    {
+        get => _isInUse;
+        internal set
+        {
+            // In the pool or fresh out of it, it stands in nothing that it was told of.
+            _isInUse = value;
+            _inTriggers.Clear();
+        }
+    }
 
     /// <summary>Knocked down, waiting to be taken back into the pool.</summary>
     public bool IsDown { get; internal set; }
@@ -171,7 +186,10 @@ public sealed class Pedestrian : Behaviour, ITriggerHandler, ICollisionHandler, 
         if (!IsInUse || IsOwn(other))
             return;
         if (other.IsTrigger)
-            Events.AnyEnter(PedestrianIndex, other);
+        {
+            if (EnterTrigger(other))
+                Events.AnyEnter(PedestrianIndex, other);
+        }
         else if (Other(other) is { } pedestrian)
             Events.PedestrianEnter(PedestrianIndex, pedestrian);
         else
@@ -190,7 +208,10 @@ public sealed class Pedestrian : Behaviour, ITriggerHandler, ICollisionHandler, 
         if (!IsInUse || IsOwn(other))
             return;
         if (other.IsTrigger)
-            Events.AnyExit(PedestrianIndex, other);
+        {
+            if (ExitTrigger(other))
+                Events.AnyExit(PedestrianIndex, other);
+        }
         else if (Other(other) is { } pedestrian)
             Events.PedestrianExit(PedestrianIndex, pedestrian);
         else
@@ -211,7 +232,39 @@ public sealed class Pedestrian : Behaviour, ITriggerHandler, ICollisionHandler, 
 
     protected override void OnDestroy() => DestroyBehaviours();
 
-    private bool IsOwn(Collider other) => other.Owner.Root == Owner.Root;
+    /// <summary>Counts one more of its colliders into the trigger; true when it is the first.</summary>
+    private bool EnterTrigger(Collider trigger)
+    {
+        for (var i = 0; i < _inTriggers.Count; i++)
+            if (_inTriggers[i].Trigger == trigger)
+            {
+                _inTriggers[i] = (trigger, _inTriggers[i].Colliders + 1);
+                return false;
+            }
+        _inTriggers.Add((trigger, 1));
+        return true;
+    }
+
+    /// <summary>Counts one of its colliders out of the trigger; true when none is left in it, or it was never counted in.</summary>
+    private bool ExitTrigger(Collider trigger)
+    {
+        for (var i = 0; i < _inTriggers.Count; i++)
+            if (_inTriggers[i].Trigger == trigger)
+            {
+                if (_inTriggers[i].Colliders > 1)
+                {
+                    _inTriggers[i] = (trigger, _inTriggers[i].Colliders - 1);
+                    return false;
+                }
+                _inTriggers.RemoveAt(i);
+                return true;
+            }
+        return true;
+    }
+
+    /// <summary>A collider of this very person: every person hangs under the one system object, so a shared root
+    /// would make the whole crowd its own, and no one would ever meet anyone.</summary>
+    private bool IsOwn(Collider other) => other.Owner.GetInParent<Pedestrian>() == this;
 
     private static Pedestrian? Other(Collider other) => other.Owner.Layer == PedestrianLayers.Pedestrian ? other.Owner.GetInParent<Pedestrian>() : null;
 

@@ -15,15 +15,7 @@ public sealed class BehaviourContractTests : IDisposable
 
     public BehaviourContractTests()
     {
-        var catalog = new SceneCatalog();
-        catalog.Add(new SceneDefinition("Street", _ => { }));
-        _world = new World(catalog);
-        _world.LoadScene("Street");
-        TestStreet.Add();
-        var reference = new SceneObject("Reference");
-        var pool = new PedestrianPool([PedestrianTemplates.CreateTemplate(PersonStyle.Plain)]);
-        API.Initialize(reference.Transform, 1, pool, new PedestrianSystemOptions(new Behaviours(_first)) { MinDistanceToAdd = 0 });
-        _world.Step(1 / 60.0);
+        _world = TestStreet.WithOnePerson(new Behaviours(_first));
     }
 
     private Pedestrian Person => API.GetAllPedestrian()![0];

@@ -25,6 +25,9 @@ public sealed class CityLifeTests
     private const float FearRadius = 15f;
     private const double FleeWithin = 1.5;
 
+    /// <summary>A walker who begins to give way more often than this within a second flickers.</summary>
+    private const int MostGivingWayASecond = 4;
+
     private sealed record Change(double Time, int Index, string Behaviour, int Stars);
 
     private sealed record Blast(double Time, Vector3 At, List<(int Index, Vector3 Position)> Near)
@@ -189,6 +192,17 @@ public sealed class CityLifeTests
         Assert.Contains(newCars, n => !n.InView);
         Assert.DoesNotContain(newCars, n => n.InView);
         Assert.Empty(play.Boot.Problems);
+
+        // Giving way, once begun, holds until the other has passed: it does not hand back to the walk and start
+        // again as the two walk on.
+        var gaveWay = changes.GroupBy(c => c.Index)
+            .SelectMany(g => g.Zip(g.Skip(1)).Where(p => p.First.Behaviour == nameof(Walk) && p.Second.Behaviour == nameof(AvoidOtherPedestrians)))
+            .Select(p => p.Second).ToList();
+        var busiest = gaveWay.GroupBy(c => c.Index)
+            .Select(g => (Index: g.Key, Most: g.Max(c => g.Count(d => d.Time >= c.Time && d.Time < c.Time + 1))))
+            .MaxBy(b => b.Most);
+        Assert.True(gaveWay.Count > 0 && busiest.Most <= MostGivingWayASecond,
+            $"{gaveWay.Count} times walkers gave way; person {busiest.Index} began to {busiest.Most} times within a second");
 
         bool Fled(Blast blast, int index) =>
             changes.Any(c => c.Index == index && c.Behaviour == nameof(ScaredBehavior) && c.Time >= blast.Time - 0.05 && c.Time <= blast.Time + FleeWithin);

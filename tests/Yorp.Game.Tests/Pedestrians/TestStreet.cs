@@ -1,12 +1,29 @@
 using System.Numerics;
+using Engine;
 using Engine.Scenes;
 using Quarn.PedestrianSystem;
+using Yorp.Content.People;
 
 namespace Yorp.Game.Tests.Pedestrians;
 
 /// <summary>A straight pavement of waypoints two metres apart along +z, with the placeholder at 0, for a simulation to walk.</summary>
 internal static class TestStreet
 {
+    /// <summary>A world of its own with the street and one plain person on it, after its first frame.</summary>
+    public static World WithOnePerson(IBehaviourList behaviours)
+    {
+        var catalog = new SceneCatalog();
+        catalog.Add(new SceneDefinition("Street", _ => { }));
+        var world = new World(catalog);
+        world.LoadScene("Street");
+        Add();
+        var reference = new SceneObject("Reference");
+        var pool = new PedestrianPool([PedestrianTemplates.CreateTemplate(PersonStyle.Plain)]);
+        API.Initialize(reference.Transform, 1, pool, new PedestrianSystemOptions(behaviours) { MinDistanceToAdd = 0 });
+        world.Step(1 / 60.0);
+        return world;
+    }
+
     public static WaypointManager Add(int waypoints = 10)
     {
         var count = waypoints + 1;

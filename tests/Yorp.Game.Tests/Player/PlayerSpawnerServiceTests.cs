@@ -71,7 +71,7 @@ public class PlayerSpawnerServiceTests
     }
 
     [Fact]
-    public void A_wait_begun_after_creation_resumes_later_on_the_main_thread_with_the_same_player()
+    public void A_wait_begun_after_creation_resumes_on_the_main_thread_in_the_next_frame_with_the_same_player()
     {
         using var stage = new PlayerStage(Points);
         var created = stage.Spawner.CreatePlayer()!;
@@ -99,11 +99,12 @@ public class PlayerSpawnerServiceTests
         }
         Assert.Null(got);
 
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (controller is null && DateTime.UtcNow < deadline)
-            world.Step(0.02);
-
+        // Each wait takes one frame, however quick the frame or busy the machine, so the game that follows is the same.
+        world.Step(0.02);
         Assert.Same(created, got);
+        Assert.Null(controller);
+        world.Step(0.02);
+
         Assert.Same(stage.Spawner.GetPlayerController(), controller);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }

@@ -1,26 +1,37 @@
 namespace Quarn.PedestrianSystem;
 
 /// <summary>Gives way to a person ahead: keeps to its right and slows until they have passed.</summary>
+/// <remarks>
+/// Giving way belongs to ordinary walking. It stands above the runs in the list, so a frightened or timed run that
+/// had to wait for it would stop for every passer-by, and a fleeing crowd, which always meets itself, would hardly
+/// flee at all. It therefore neither starts nor goes on while a run below it wants to run; the reactions above it
+/// (attack, anger, chase, hit, search) outrank it anyway.
+/// </remarks>
 public sealed class AvoidOtherPedestrians : PedestrianBehaviour
 {
     /// <summary>How far it bears right of its course, in degrees, and the share of its pace it keeps.</summary>
     private const float BearRight = 35f;
     private const float Care = 0.75f;
 
-    /// <summary>Only someone within this angle of its heading is in its way.</summary>
+    /// <summary>Only someone within this angle of its heading and this far, flat, is in its way.</summary>
+    /// <remarks>The way is judged by where the other stands, not by the sensor: bearing right swings the sensor off
+    /// the other and back onto it, and giving way then stopped and started again several times a second.</remarks>
     private const float AheadAngle = 70f;
+    private const float ClearDistance = 2f;
 
     private Pedestrian? _other;
 
     public AvoidOtherPedestrians()
     {
         Events.OnPedestrianTriggerEnter += Met;
-        Events.OnPedestrianTriggerExit += Passed;
     }
+
+    /// <summary>Refuses while a run is waiting, so that giving way never holds it up.</summary>
+    public override bool IsAllowedAtWantedLevel(int wantedLevel) => !RunWaiting();
 
     public override void Execute(float turnAngle, float moveSpeed)
     {
-        if (_other is null || !_other.IsInUse || !Ahead(_other))
+        if (_other is null || !_other.IsInUse || !InTheWay(_other) || RunWaiting())
         {
             _other = null;
             Stop();
@@ -35,11 +46,23 @@ public sealed class AvoidOtherPedestrians : PedestrianBehaviour
     public override void OnDestroy()
     {
         Events.OnPedestrianTriggerEnter -= Met;
-        Events.OnPedestrianTriggerExit -= Passed;
+    }
+
+    /// <summary>A behaviour below this one, other than walking, wants to run.</summary>
+    private bool RunWaiting()
+    {
+        var behaviours = Pedestrian.Behaviours;
+        for (var i = Priority + 1; i < behaviours.Count; i++)
+            if (behaviours[i] is not (Walk or Crossing) && behaviours[i].CanRun())
+                return true;
+        return false;
     }
 
     private bool Ahead(Pedestrian other) =>
         MathF.Abs(Steering.SignedYaw(Pedestrian.Transform.Forward, other.Transform.Position - Pedestrian.Transform.Position)) < AheadAngle;
+
+    private bool InTheWay(Pedestrian other) =>
+        Ahead(other) && Steering.FlatDistance(other.Transform.Position, Pedestrian.Transform.Position) < ClearDistance;
 
     private void Met(int pedestrianIndex, Pedestrian other)
     {
@@ -47,14 +70,5 @@ public sealed class AvoidOtherPedestrians : PedestrianBehaviour
             return;
         _other = other;
         Start();
-    }
-
-    private void Passed(int pedestrianIndex, Pedestrian other)
-    {
-        if (pedestrianIndex == PedestrianIndex && other == _other)
-        {
-            _other = null;
-            Stop();
-        }
     }
 }

@@ -13,8 +13,8 @@ namespace Yorp.Game.Services.PlayerSpawner;
 /// Many services are set up before the level start creates the player, so both waits hand out a pending task
 /// until then; those waiters resume inside <see cref="CreatePlayer"/> in the order they began to wait, the player
 /// waiters once it stands at its spawn point and the controller waiters once its controller is found. The player
-/// counts as existing only from the moment its controller has been found: a wait begun after that is answered
-/// through a worker task, so the waiter resumes later on the main thread rather than inside its own call.
+/// counts as existing only from the moment its controller has been found: a wait begun after that is answered in
+/// the next frame's continuations, so the waiter resumes later on the main thread rather than inside its own call.
 /// </remarks>
 public sealed class PlayerSpawnerService : ServiceBase, IPlayerSpawnerService, ISavedProgress<ProgressData>
 {
@@ -85,17 +85,14 @@ public sealed class PlayerSpawnerService : ServiceBase, IPlayerSpawnerService, I
     public Task<Player> GetPlayerAsync()
     {
         if (_characterController is not null)
-        {
-            var player = _player!;
-            return Task.Run(() => player);
-        }
+            return Waiters<Player>.NextFrame(_player!);
         return _waitingPlayerTask.Wait();
     }
 
     public Task<ICharacterController> GetPlayerControllerAsync()
     {
         if (_characterController is { } controller)
-            return Task.Run(() => controller);
+            return Waiters<ICharacterController>.NextFrame(controller);
         return _waitingControllerTask.Wait();
     }
 

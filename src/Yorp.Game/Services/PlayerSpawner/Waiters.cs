@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Yorp.Game.Services.PlayerSpawner;
 
 /// <summary>Callers waiting for one value, each resumed inside <see cref="Release"/> in the order they began to wait.</summary>
@@ -23,5 +25,23 @@ internal sealed class Waiters<T>
         _waiting.Clear();
         foreach (var source in waiting)
             source.TrySetResult(value);
+    }
+
+    /// <summary>A task that the world's next frame completes, at its stage of continuations.</summary>
+    /// <remarks>
+    /// A waiter resumes on the main thread, not inside its own call, and always on the same frame: a task run on a
+    /// worker thread finished on whichever frame the thread pool's timing gave it, and so did what the waiter did next.
+    /// </remarks>
+    public static Task<T> NextFrame(T value)
+    {
+        if (World.Current is not { } world)
+            return Task.FromResult(value);
+        var source = new TaskCompletionSource<T>();
+        world.MainThread.Post(static state =>
+        {
+            var (source, value) = ((TaskCompletionSource<T>, T))state!;
+            source.TrySetResult(value);
+        }, (source, value));
+        return source.Task;
     }
 }
