@@ -211,7 +211,9 @@ public sealed class Pedestrian : Behaviour, ITriggerHandler, ICollisionHandler, 
 
     protected override void OnDestroy() => DestroyBehaviours();
 
-    private bool IsOwn(Collider other) => other.Owner.Root == Owner.Root;
+    /// <summary>A collider of this very person: every person hangs under the one system object, so a shared root
+    /// would make the whole crowd its own, and no one would ever meet anyone.</summary>
+    private bool IsOwn(Collider other) => other.Owner.GetInParent<Pedestrian>() == this;
 
     private static Pedestrian? Other(Collider other) => other.Owner.Layer == PedestrianLayers.Pedestrian ? other.Owner.GetInParent<Pedestrian>() : null;
 

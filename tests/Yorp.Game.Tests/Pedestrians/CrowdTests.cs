@@ -14,7 +14,7 @@ namespace Yorp.Game.Tests.Pedestrians;
 public sealed class CrowdTests
 {
     [Fact]
-    public void The_level_fills_with_sixty_people_who_walk_the_pavements_near_the_player_and_leave_no_handlers_behind()
+    public void The_level_fills_with_sixty_people_who_walk_the_pavements_near_the_player_meet_one_another_and_leave_no_handlers_behind()
     {
         using var boot = new GameBoot();
         Assert.True(boot.RunUntil(() => API.ActiveCount == 60, TimeSpan.FromSeconds(60)), "the crowd never reached sixty");
@@ -23,7 +23,19 @@ public sealed class CrowdTests
         for (var i = 0; i < start.Length; i++)
             start[i] = pedestrians[i].Transform.Position;
 
+        // People passing on a pavement meet, each as someone else: nobody counts the rest of the crowd as itself,
+        // and in ordinary walking someone gives way.
+        var meetings = 0;
+        var gaveWay = 0;
+        Action<int, Pedestrian> met = (index, other) => meetings += other.PedestrianIndex != index ? 1 : 0;
+        Action<int, PedestrianBehaviour> changed = (_, behaviour) => gaveWay += behaviour is AvoidOtherPedestrians ? 1 : 0;
+        Events.OnPedestrianTriggerEnter += met;
+        Events.OnBehaviourChanged += changed;
         boot.Run(10);
+        Events.OnPedestrianTriggerEnter -= met;
+        Events.OnBehaviourChanged -= changed;
+        Assert.True(meetings > 0, "no one ever met anyone");
+        Assert.True(gaveWay > 0, $"{meetings} meetings, and no one gave way");
 
         var graph = WaypointGraph.Level1;
         var player = boot.World.FindFirst<Player>()!.Transform.Position;
