@@ -22,4 +22,9 @@ internal sealed class ColliderShape : TransformedShape
     public bool IsTrigger => Collider.IsTrigger;
 
     public int Layer => Collider.Owner.Layer;
+
+    /// <summary>Where its overlaps lie in the world's <see cref="OverlapTable"/>, when it is a trigger.</summary>
+    public List<int> OverlapSlots => _overlapSlots ??= new List<int>();
+
+    private List<int>? _overlapSlots;
 }
