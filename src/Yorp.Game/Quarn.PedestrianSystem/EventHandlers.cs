@@ -72,6 +72,13 @@ internal sealed class EventHandlers<T> where T : Delegate
             grouping = Regroup();
         if (index >= 0)
             return index < grouping.ByPerson.Length ? grouping.ByPerson[index] : grouping.Others;
+        return Unusual(index);
+    }
+
+    /// <summary>The handlers for a negative index, which no pedestrian has: looked for each time, since none is kept.</summary>
+    /// <remarks>A method of its own, so that the common call does not make the closure this one needs.</remarks>
+    private T[] Unusual(int index)
+    {
         lock (_gate)
             return _all.Where(h => h.Target is not PedestrianBehaviour b || b.PedestrianIndex == index).ToArray();
     }
