@@ -35,4 +35,9 @@ internal sealed class ColliderShape : TransformedShape
     public bool IsTrigger => _layer < 0 && Collider.IsTrigger;
 
     public int Layer => _layer < 0 ? Collider.Owner.Layer : _layer;
+
+    /// <summary>Where its overlaps lie in the world's <see cref="OverlapTable"/>, when it is a trigger.</summary>
+    public List<int> OverlapSlots => _overlapSlots ??= new List<int>();
+
+    private List<int>? _overlapSlots;
 }

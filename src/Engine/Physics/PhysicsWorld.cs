@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private readonly List<ColliderShape> _triggers = new();
     private readonly Dictionary<ulong, ColliderShape> _shapes = new();
     private readonly Dictionary<(ulong, ulong), ContactPair> _contacts = new();
-    private readonly Dictionary<(ulong, ulong), OverlapPair> _overlaps = new();
+    private readonly OverlapTable _overlaps = new();
     private readonly List<(ulong, ulong)> _gone = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<OverlapEvent> _overlapEvents = new();
@@ -230,15 +230,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private void EndOverlaps(Collider collider)
     {
         var start = _overlapEvents.Count;
-        foreach (var (key, pair) in _overlaps)
-            if (pair.Involves(collider))
-            {
-                _gone.Add(key);
-                _overlapEvents.Add(new OverlapEvent(OverlapEvent.Kind.Exit, pair.A, pair.B));
-            }
-        foreach (var key in _gone)
-            _overlaps.Remove(key);
-        _gone.Clear();
+        _overlaps.EndWith(collider, _overlapEvents);
         if (_overlapEvents.Count > start)
             DispatchOverlaps(start);
     }
@@ -289,35 +281,29 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             var box = trigger.WorldBoundingBox;
             _candidates.Clear();
             _jitter.DynamicTree.Query(_candidates, box);
+            // What the trigger's side of each test needs, read once rather than for each of a crowd's candidates.
+            var body = trigger.RigidBody;
+            var id = trigger.ShapeId;
+            var moves = trigger.Body is not null;
+            var layer = trigger.Layer;
             for (var i = 0; i < _candidates.Count; i++)
             {
-                if (_candidates[i] is not ColliderShape other || other == trigger || other.RigidBody == trigger.RigidBody)
+                if (_candidates[i] is not ColliderShape other || other == trigger || other.RigidBody == body)
                     continue;
                 // Two triggers meet once, from the one with the lower id.
-                if (other.IsTrigger && other.ShapeId < trigger.ShapeId)
+                if (other.IsTrigger && other.ShapeId < id)
                     continue;
-                if (trigger.Body is null && other.Body is null)
+                if (!moves && other.Body is null)
                     continue;
-                if (!Layers.Collide(trigger.Layer, other.Layer) || !Overlaps(trigger, other))
+                if (!Layers.Collide(layer, other.Layer) || !Overlaps(trigger, other))
                     continue;
-                var key = trigger.ShapeId < other.ShapeId ? (trigger.ShapeId, other.ShapeId) : (other.ShapeId, trigger.ShapeId);
-                ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_overlaps, key, out var existed);
-                pair.A = trigger;
-                pair.B = other;
+                ref var pair = ref _overlaps.Find(trigger, other, out var existed);
                 pair.Seen = _step;
                 _overlapEvents.Add(new OverlapEvent(existed ? OverlapEvent.Kind.Stay : OverlapEvent.Kind.Enter, trigger, other));
             }
         }
         _candidates.Clear();
-        foreach (var (key, pair) in _overlaps)
-            if (pair.Seen != _step)
-            {
-                _gone.Add(key);
-                _overlapEvents.Add(new OverlapEvent(OverlapEvent.Kind.Exit, pair.A, pair.B));
-            }
-        foreach (var key in _gone)
-            _overlaps.Remove(key);
-        _gone.Clear();
+        _overlaps.EndUnseen(_step, _overlapEvents);
     }
 
     private static bool Overlaps(ColliderShape a, ColliderShape b)

@@ -198,7 +198,8 @@ public sealed class Pedestrian : Behaviour, ITriggerHandler, ICollisionHandler, 
 
     void ITriggerHandler.OnTriggerStay(Collider other)
     {
-        if (!IsInUse || other.IsTrigger || IsOwn(other) || Other(other) is not null)
+        // Most of what stays in a sensor in a crowd is other people: asking for them first spares a second look up the hierarchy.
+        if (!IsInUse || other.IsTrigger || Other(other) is not null || IsOwn(other))
             return;
         Events.ObjectStay(PedestrianIndex, other, Classify(other));
     }

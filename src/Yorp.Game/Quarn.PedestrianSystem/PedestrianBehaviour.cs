@@ -9,7 +9,7 @@ public abstract class PedestrianBehaviour
 {
     public string Name;
     public int Priority;
-    public int PedestrianIndex;
+    private int _pedestrianIndex;
     public Animator CharacterAnimator = null!;
     public AnimatorMethods AnimatorMethods = null!;
     public Pedestrian Pedestrian = null!;
@@ -18,6 +18,17 @@ public abstract class PedestrianBehaviour
     private bool _behaviourIsActive;
 
     protected PedestrianBehaviour() => Name = GetType().Name;
+
+    /// <summary>The index of its pedestrian, the one whose events its handlers hear.</summary>
+    public int PedestrianIndex
+    {
+        get => _pedestrianIndex;
+        set
+        {
+            _pedestrianIndex = value;
+            PersonIndexes.Changed();
+        }
+    }
 
     /// <summary>One frame of the behaviour while it is its pedestrian's current one.</summary>
     public abstract void Execute(float turnAngle, float moveSpeed);
