@@ -104,15 +104,6 @@ public abstract class Collider : Component
         }
     }
 
-    internal List<ITriggerHandler> TriggerHandlers
-    {
-        get
-        {
-            FindHandlers();
-            return _triggerHandlers;
-        }
-    }
-
     /// <summary>Some handler does something with a lasting contact; most leave the empty default.</summary>
     internal bool CollisionStayHeard
     {
@@ -123,13 +114,13 @@ public abstract class Collider : Component
         }
     }
 
-    internal bool TriggerStayHeard
+    /// <summary>The trigger handlers, and whether any hears a lasting overlap, found once for both.</summary>
+    /// <remarks>A crowd's sensors have thousands of lasting overlaps a step, and each asks both.</remarks>
+    internal List<ITriggerHandler> TriggerHandlersHearing(out bool stay)
     {
-        get
-        {
-            FindHandlers();
-            return _triggerStayHeard;
-        }
+        FindHandlers();
+        stay = _triggerStayHeard;
+        return _triggerHandlers;
     }
 
     private void FindHandlers()

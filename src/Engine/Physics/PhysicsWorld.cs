@@ -370,10 +370,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     {
         if (self.IsDestroyed && what != OverlapEvent.Kind.Exit)
             return;
+        var handlers = self.TriggerHandlersHearing(out var stayHeard);
         // Calling the empty default is all the others would do.
-        if (what == OverlapEvent.Kind.Stay && !self.TriggerStayHeard)
+        if (what == OverlapEvent.Kind.Stay && !stayHeard)
             return;
-        var handlers = self.TriggerHandlers;
         for (var i = 0; i < handlers.Count; i++)
         {
             var h = handlers[i];
