@@ -88,9 +88,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         _step++;
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].BeforeStep(dt);
-        // The step shares its work out over the cores: with the repeatable solver the outcome is the same as on one
-        // thread, and a crowd of hundreds keeps every core of the broad phase and the solver busy.
-        _jitter.Step(dt, multiThread: true);
+        _jitter.Step(dt, multiThread: false);
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].AfterStep();
         TrackContacts();
