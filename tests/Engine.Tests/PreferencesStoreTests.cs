@@ -132,6 +132,29 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_read_is_never_saved_over_but_kept_aside()
+    {
+        var saved = "{\"progress\": {\"string\": \"Q5\"}}";
+        File.WriteAllText(FilePath, saved);
+        PreferencesStore store;
+        // Held open without sharing, the file cannot be read, whoever runs the test.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = Reopen();
+        Assert.Equal(0, store.Count);
+        Assert.Contains("cannot be read", Assert.Single(_log.Errors));
+
+        store.SetString("progress", "Q1");
+        Assert.True(store.Save());
+
+        Assert.Equal("Q1", Reopen().GetString("progress"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, PreferencesStore.FileName + ".unread-*"));
+        Assert.Equal(saved, File.ReadAllText(aside));
+        store.SetString("progress", "Q2");
+        store.Save();
+        Assert.Equal(2, Directory.GetFiles(_folder.Path).Length);
+    }
+
+    [Fact]
     public void Temporary_files_left_by_a_save_that_was_killed_never_replace_the_saved_contents()
     {
         var store = Reopen();

@@ -7,7 +7,8 @@ namespace Engine.Storage;
 /// <remarks>
 /// Values live in memory; <see cref="Save"/> writes them all through <see cref="AtomicFile"/>, so a finished save
 /// survives the process being killed and a kill during one leaves the old contents. A damaged file is moved aside
-/// and the store starts empty; a folder that cannot be written leaves the values in memory and the game plays on.
+/// and the store starts empty; so is a file that is there but cannot be read, before the first save could replace
+/// what it holds. A folder that cannot be written leaves the values in memory and the game plays on.
 /// Each of those faults is logged once, not at every save.
 /// </remarks>
 public sealed class PreferencesStore
@@ -17,6 +18,9 @@ public sealed class PreferencesStore
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private bool _dirty;
     private bool _saveFailureReported;
+    // The file could not be read when the store opened: it may hold the player's progress all the same, so it is
+    // moved aside before anything is written in its place.
+    private bool _unread;
 
     /// <summary>Opens the store in <paramref name="folder"/>, by default <see cref="UserData.Folder"/>.</summary>
     public PreferencesStore(string? folder = null)
@@ -76,6 +80,8 @@ public sealed class PreferencesStore
         try
         {
             Directory.CreateDirectory(Folder);
+            if (_unread)
+                KeepUnread();
             AtomicFile.Write(FilePath, PreferencesFile.Write(_values));
             _dirty = false;
             _saveFailureReported = false;
@@ -114,7 +120,8 @@ public sealed class PreferencesStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences cannot be read from '{FilePath}' ({e.Message}); starting with none");
+            _unread = true;
+            Log.Error($"Preferences cannot be read from '{FilePath}' ({e.Message}); starting with none, and the file is kept");
             return;
         }
         try
@@ -129,10 +136,26 @@ public sealed class PreferencesStore
         }
     }
 
+    /// <summary>Moves the file that could not be read out of the way of the first save; a move that fails throws, and
+    /// the save fails with it, so that the file is never replaced unread.</summary>
+    private void KeepUnread()
+    {
+        if (File.Exists(FilePath))
+        {
+            var aside = AsidePath("unread");
+            File.Move(FilePath, aside, overwrite: true);
+            Log.Error($"Preferences file '{FilePath}', which could not be read, is moved to '{aside}' before saving");
+        }
+        _unread = false;
+    }
+
+    private string AsidePath(string why) =>
+        $"{FilePath}.{why}-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+
     // The damaged file is kept, not overwritten, so that whatever can be saved from it by hand still can be.
     private void MoveAside(string reason)
     {
-        var aside = $"{FilePath}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var aside = AsidePath("damaged");
         try
         {
             File.Move(FilePath, aside, overwrite: true);
