@@ -18,12 +18,23 @@ internal static class AssetKinds
     {
         if (info.Kind != JsonTypeInfoKind.Object || info.Type.IsValueType || info.Type.IsSealed)
             return;
-        if (!Index().TryGetValue(info.Type, out var kinds))
+        if (KindsOf(info.Type) is not { } kinds)
             return;
         info.PolymorphismOptions ??= new JsonPolymorphismOptions();
         info.PolymorphismOptions.TypeDiscriminatorPropertyName = "$type";
         foreach (var kind in kinds)
             info.PolymorphismOptions.DerivedTypes.Add(kind);
+    }
+
+    /// <summary>A copy of the kinds under <paramref name="ancestor"/>, or null when it has none.</summary>
+    /// <remarks>
+    /// Contracts are made on several threads at start-up, and an assembly that loads meanwhile adds its kinds from
+    /// the thread that loads it, so the index is only ever read under the same lock that guards its writes.
+    /// </remarks>
+    private static JsonDerivedType[]? KindsOf(Type ancestor)
+    {
+        lock (Gate)
+            return Index().TryGetValue(ancestor, out var kinds) ? kinds.ToArray() : null;
     }
 
     private static Dictionary<Type, List<JsonDerivedType>> Index()
