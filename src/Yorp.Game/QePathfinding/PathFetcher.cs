@@ -23,7 +23,9 @@ public sealed class PathFetcher : Behaviour, IPathFetcher
     private Vector3 _lastEndPosition;
     private float _lastRepathTime;
     private bool _onPathCompleted;
-    private Action<List<Vector3>?>? _manualReady;
+
+    /// <summary>The receivers of the one-off searches still out, oldest first: the path service answers in the order it was asked.</summary>
+    private readonly Queue<Action<List<Vector3>?>> _manualReady = new();
 
     public PathFetcher(float endReachedThreshold = 1f, RepathMode repathMode = RepathMode.Dynamic, float maxRepathPeriod = 2f,
         float sensitivity = 10f, bool logCalculated = false)
@@ -72,7 +74,7 @@ public sealed class PathFetcher : Behaviour, IPathFetcher
 
     public void ManualCalculatePath(Vector3 target, Action<List<Vector3>?> onPathReady, Vector3? start = null)
     {
-        _manualReady = onPathReady;
+        _manualReady.Enqueue(onPathReady);
         var from = start ?? Transform.Position;
         if (Seeker is { } seeker)
             seeker.StartPath(from, target, _onManualPath);
@@ -127,8 +129,7 @@ public sealed class PathFetcher : Behaviour, IPathFetcher
 
     private void OnManualPath(PathResult result)
     {
-        var ready = _manualReady;
-        _manualReady = null;
+        _manualReady.TryDequeue(out var ready);
         if (!result.Succeeded || result.Points is not { } points)
         {
             if (_logCalculated)

@@ -69,6 +69,35 @@ public class DynamicSpawnerTests
     }
 
     [Fact]
+    public void A_point_freed_long_ago_waits_while_the_player_looks_at_it_and_fills_once_it_is_out_of_sight_again()
+    {
+        using var stage = new CityStage(_ =>
+        {
+            new SceneObject("Point0") { Transform = { Position = new Vector3(-40, 0, -30) } }.Add(new DynamicSpawnerPoint(DSPropsID.CarRed));
+            new SceneObject("Point1") { Transform = { Position = new Vector3(40, 0, -30) } }.Add(new DynamicSpawnerPoint(DSPropsID.CarGreen));
+        }, """{ "OneTimeCount": 1, "Preset": [ { "PropsID": 1, "Props": "CarRed" }, { "PropsID": 2, "Props": "CarGreen" } ] }""");
+        var (first, second) = (Points(stage)[0], Points(stage)[1]);
+        stage.Spawner.StartSpawn();
+        stage.Run(CleanupAge + 0.5f);
+        var car = Assert.Single(stage.Cars);
+        Assert.True(first.IsOccupied && second.OnFree);
+
+        // The camera turns to the second point, away from the first; the wreck there goes, and its place in the
+        // limit opens while the player watches the point that was freed long ago.
+        car.Get<VehicleLife>()!.ApplyDamage(100f);
+        stage.Camera.Transform.LookAt(second.Transform.Position);
+        stage.Run(CleanupAge + 1f);
+        Assert.True(car.Owner.IsDestroyed);
+        Assert.Empty(stage.Cars);
+        Assert.Equal(0, stage.Spawner.OneTimeCount);
+
+        stage.Camera.Transform.LookAt(new Vector3(0, 2, 30));
+        stage.Run(0.1f);
+        var next = Assert.Single(stage.Cars);
+        Assert.True(Vector3.Distance(next.Transform.Position, second.Transform.Position) < 1f);
+    }
+
+    [Fact]
     public void A_point_without_a_preset_never_counts_so_the_other_points_still_fill()
     {
         using var stage = Street("""{ "OneTimeCount": 2, "Preset": [ { "PropsID": 1, "Props": "CarRed" } ] }""",

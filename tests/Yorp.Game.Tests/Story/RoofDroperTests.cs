@@ -152,6 +152,24 @@ public class RoofDroperTests
         Assert.Empty(roof.Stage.Fixture.Errors);
     }
 
+    [Fact]
+    public void A_unit_gone_while_its_drop_is_watched_is_replaced_like_any_other()
+    {
+        using var roof = new Roof(needToComplete: 2, units: 2, spares: true);
+        var first = roof.Units[0];
+        var spot = first.Transform.Position;
+        roof.Move(first, RoofCentre + new Vector3(4, -0.48f, 0));
+        first.Grabbing(false);
+        roof.Stage.Run(0.5);
+        roof.Stage.Fixture.World.Destroy(first.Owner);
+        roof.Stage.Run(3);
+
+        var spare = Assert.Single(roof.Droper.GrabItems.Skip(2));
+        Assert.Equal(0f, Vector3.Distance(spot with { Y = 0 }, spare.Transform.Position with { Y = 0 }), 0.1f);
+        Assert.Equal(0, roof.Droper.DropCount);
+        Assert.Empty(roof.Stage.Fixture.Errors);
+    }
+
     /// <summary>Says which quests were asked to complete, and nothing else.</summary>
     private sealed class RecordingStory : Zarvo.Services.ServiceBase, IStoryService
     {

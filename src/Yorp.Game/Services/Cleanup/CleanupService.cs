@@ -48,10 +48,7 @@ public sealed class CleanupService : ServiceBase, ICleanupService, IFixedTickabl
 
     public void FixedTick()
     {
-        // The level's camera rides on the player, who is made after the services are set up: until a main camera
-        // shows, it is looked for again each step, or nothing would ever count as out of view.
-        if (_gameCamera is null || _gameCamera.IsDestroyed)
-            _gameCamera = Camera.Main;
+        var camera = GameCamera();
         // By index against the live count: a callback may enrol more, and those are aged in this same step.
         for (var i = 0; i < _linkers.Count; i++)
         {
@@ -63,8 +60,8 @@ public sealed class CleanupService : ServiceBase, ICleanupService, IFixedTickabl
                 linker.Distance = Vector3.Distance(_player.Transform.Position, linker.Cleanup.CleanupTransform.Position);
                 linker.OnDistanced = linker.Distance > _targetDistance;
             }
-            if (linker.OnTimed && linker.OnDistanced && _gameCamera is not null)
-                linker.OnCameraView = !IsVisible(linker.Cleanup, _gameCamera);
+            if (linker.OnTimed && linker.OnDistanced && camera is not null)
+                linker.OnCameraView = !IsVisible(linker.Cleanup, camera);
             _linkers[i] = linker;
             if (!(linker.OnTimed && linker.OnDistanced && linker.OnCameraView))
                 continue;
@@ -72,6 +69,19 @@ public sealed class CleanupService : ServiceBase, ICleanupService, IFixedTickabl
             _linkers.RemoveAt(i);
             i--;
         }
+    }
+
+    public bool IsOutOfSight(ICleanup cleanup) =>
+        _player is not null && GameCamera() is { } camera &&
+        Vector3.Distance(_player.Transform.Position, cleanup.CleanupTransform.Position) > _targetDistance && !IsVisible(cleanup, camera);
+
+    /// <summary>The level's camera rides on the player, who is made after the services are set up: until a main camera
+    /// shows, it is looked for again at each use, or nothing would ever count as out of view.</summary>
+    private Camera? GameCamera()
+    {
+        if (_gameCamera is null || _gameCamera.IsDestroyed)
+            _gameCamera = Camera.Main;
+        return _gameCamera;
     }
 
     private static bool IsVisible(ICleanup cleanup, Camera camera)

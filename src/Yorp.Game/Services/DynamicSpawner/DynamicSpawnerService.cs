@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Resources;
 using Engine.Scenes;
+using Yorp.Game.Services.Cleanup;
 using Yorp.Game.Services.StaticData;
 using Zarvo.Services;
 using Zarvo.Services.Factory;
@@ -12,11 +13,14 @@ namespace Yorp.Game.Services.DynamicSpawner;
 /// The count follows the points: it rises when a car is placed and falls when a point is handed back to the
 /// cleanup service after its car's wreck is gone. A point whose kind has no usable template is skipped without
 /// counting, so it cannot use up the limit with cars that never appear.
+/// A point stays free while the limit is full, perhaps for minutes, and the player may have come to it meanwhile; so
+/// a free point is filled only while it is still out of the player's sight, and waits otherwise.
 /// </remarks>
 public sealed class DynamicSpawnerService : ServiceBase, IDynamicSpawnerService, IFixedTickable
 {
     private IStaticDataService? _staticData;
     private IFactoryService? _factory;
+    private ICleanupService? _cleanup;
     private DynamicSpawnerSettings _settings = new();
     private DynamicSpawnerPoint[] _spawnPoints = [];
     private bool _onExecution;
@@ -31,6 +35,7 @@ public sealed class DynamicSpawnerService : ServiceBase, IDynamicSpawnerService,
     {
         _staticData = GetService<IStaticDataService>();
         _factory = GetService<IFactoryService>();
+        _cleanup = GetService<ICleanupService>();
         _spawnPoints = World.Current?.FindAll<DynamicSpawnerPoint>().ToArray() ?? [];
     }
 
@@ -79,6 +84,8 @@ public sealed class DynamicSpawnerService : ServiceBase, IDynamicSpawnerService,
             if (_oneTimeCount >= _settings.OneTimeCount)
                 return;
             if (FindTemplate(point.PropsID) is not { } template || _factory is null)
+                continue;
+            if (_cleanup is not null && !_cleanup.IsOutOfSight(point))
                 continue;
             Debug("Spawn in point - " + point.Name, _settings.Debug);
             OneTimeCounter(false);

@@ -160,9 +160,13 @@ public sealed class RoofDroper : BaseQuestProps, ITriggerHandler
         yield return Wait.Seconds(Step);
         while (true)
         {
-            // The watch runs on the persistent host: an item or a roof that went with its level leaves nothing to measure.
+            // The watch runs on the persistent host: an item or a roof that went with its level leaves nothing to
+            // measure. It is over all the same, so that the roof may be restocked.
             if (item.IsDestroyed || IsDestroyed || item.Rigidbody is not { IsDestroyed: false } body)
+            {
+                _drop = null;
                 yield break;
+            }
             if (item.Transform.Position.Y < item.InitialHeight - DropHeight)
             {
                 _dropCount++;
