@@ -133,6 +133,34 @@ public class CatchTests
         Assert.Empty(stage.Fixture.Errors);
     }
 
+    [Fact]
+    public void An_item_torn_beyond_the_greatest_distance_is_let_go_once_and_the_next_press_only_ends_the_use()
+    {
+        using var stage = new CatchStage();
+        var item = stage.Place(InReach);
+        var ends = 0;
+        item.OnGrabEnd += () => ends++;
+        stage.Run(0.3);
+        stage.Press();
+        stage.Run(0.5);
+        Assert.True(stage.Catch.IsGrabbing);
+
+        // Flung away by something else: the shipped settings let go beyond 12 units.
+        item.Transform.Position = new Vector3(0, 1, 20);
+        stage.Run(0.1);
+        Assert.False(stage.Catch.IsGrabbing);
+        Assert.Equal(1, ends);
+        // The hold is over, the use is not: the arc stays until the next press.
+        var arc = stage.Catch.Arc!;
+        Assert.True(arc.IsShown);
+
+        stage.Press();
+        stage.Run(0.1);
+        Assert.False(arc.IsShown);
+        Assert.Equal(1, ends);
+        Assert.Empty(stage.Fixture.Errors);
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(-3f, 1f)]

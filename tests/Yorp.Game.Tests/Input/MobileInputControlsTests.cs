@@ -38,6 +38,15 @@ public class MobileInputControlsTests
             Stage.Fixture.Step(1);
         }
 
+        public Creatures.UI.Joystick Stick => Stage.Fixture.World.FindFirst<Creatures.UI.Joystick>()!;
+
+        /// <summary>The mouse at (<paramref name="x"/>, 300) of the screen, over the stick's area, for one frame.</summary>
+        public void Finger(float x, bool held)
+        {
+            Stage.Fixture.World.Input.SetPointer(0, new System.Numerics.Vector2(x, 300), held);
+            Stage.Fixture.Step(1);
+        }
+
         public void Tap(Key key)
         {
             Key(key, true);
@@ -140,20 +149,36 @@ public class MobileInputControlsTests
     public void A_finger_in_the_left_area_places_the_stick_there_and_drags_move_the_character()
     {
         using var controls = new Controls();
-        var input = controls.Stage.Fixture.World.Input;
-        var stick = controls.Stage.Fixture.World.FindFirst<Creatures.UI.Joystick>()!;
+        var stick = controls.Stick;
         var start = stick.LocalPosition;
 
-        input.SetPointer(0, new System.Numerics.Vector2(300, 300), true);
-        controls.Stage.Fixture.Step(1);
+        controls.Finger(300, true);
         var placed = stick.LocalPosition;
-        input.SetPointer(0, new System.Numerics.Vector2(500, 300), true);
-        controls.Stage.Fixture.Step(1);
-        input.SetPointer(0, new System.Numerics.Vector2(500, 300), false);
-        controls.Stage.Fixture.Step(1);
+        controls.Finger(500, true);
+        controls.Finger(500, false);
 
         Assert.NotEqual(start, placed);
         Assert.Equal(["SetMovement(1, 0)", "SetMovement(0, 0)"], controls.Calls);
         Assert.Equal(start, stick.LocalPosition);
+    }
+
+    [Fact]
+    public void The_stick_area_hidden_under_a_finger_puts_the_stick_back_where_it_rests()
+    {
+        using var controls = new Controls();
+        var stick = controls.Stick;
+        var start = stick.LocalPosition;
+        var service = controls.Stage.Fixture.Container.GetSingle<Services.InputWrapper.IInputWrapperService>()!;
+
+        controls.Finger(300, true);
+        Assert.NotEqual(start, stick.LocalPosition);
+        controls.Finger(500, true);
+        service.InvokeBlockMovement(false);
+        controls.Finger(500, false);
+        service.InvokeBlockMovement(true);
+        controls.Stage.Fixture.Step(1);
+
+        Assert.Equal(start, stick.LocalPosition);
+        Assert.Equal(["SetMovement(1, 0)", "SetMovement(0, 0)"], controls.Calls);
     }
 }

@@ -6,6 +6,10 @@ using Yorp.Game.Services.DistanceReaction;
 namespace Yorp.Game.Services.Story.Props;
 
 /// <summary>The glint high over a marker that finds it from afar; it fades out as the player comes near and back as they leave.</summary>
+/// <remarks>
+/// Its effects read "FadeControl" as their opacity, so near drives it to 0 and far back to 1. A turn of mind mid-fade
+/// goes on from where the value stands, over game time, rather than jumping back to the start of a fresh fade.
+/// </remarks>
 public sealed class MarkerZoneAirPointerVFX(VisualEffect effect, float fadeTime = 2f) : Zarvo.Infrastructure.MonoZarvo, IDistanceReaction
 {
     private const string FadeControl = "FadeControl";

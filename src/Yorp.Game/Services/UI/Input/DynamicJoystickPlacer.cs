@@ -73,10 +73,15 @@ public sealed class DynamicJoystickPlacer(Joystick joystick) : Behaviour, IPoint
         PushByKeys();
     }
 
+    /// <summary>A hidden area hears no lift, so hiding it ends the touch here: the stick lets go by itself, and goes
+    /// back to where it rests so that it shows there again rather than under a finger long gone.</summary>
     protected override void OnDisable()
     {
         _keyPush.Clear();
+        if (_touch is null)
+            return;
         _touch = null;
+        joystick.LocalPosition = _startPos;
     }
 
     /// <summary>The stick pressed at its centre and pushed to its rim toward the sum of the keys held, or let go when none is.</summary>
