@@ -40,8 +40,6 @@ public sealed class InputState
     /// <summary>The host reports a pointer's position and whether it presses.</summary>
     public void SetPointer(int id, Vector2 position, bool pressed) => _nextPointers[id] = new Pointer(id, position, pressed);
 
-    public void RemovePointer(int id) => _nextPointers.Remove(id);
-
     /// <summary>Lets go of every key and pointer, as when the window loses focus.</summary>
     public void ReleaseAll()
     {
