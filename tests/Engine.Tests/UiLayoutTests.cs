@@ -38,7 +38,6 @@ public class UiLayoutTests : IDisposable
         var screen = new Vector2(2560, 1440); // twice the reference: two pixels a unit
         Assert.Equal(new Vector4(1300, 40, 1240, 680), UiLayout.ScreenRect(panel, screen));
         Assert.Equal(new Vector4(1300, 40, 200, 100), UiLayout.ScreenRect(button, screen));
-        Assert.Equal(new Vector2(25, 5), UiLayout.ScreenToLocal(button, new Vector2(1350, 50), screen));
     }
 
     [Fact]

@@ -75,6 +75,22 @@ public sealed class BootstrapTests : IDisposable
     }
 
     [Fact]
+    public void A_level_goes_by_the_root_settings_the_project_loaded_and_does_not_read_them_again()
+    {
+        _fx.WriteRootSettings(debug: true);
+        var world = _fx.StartWorld(ProjectWithProbe, LevelWithThree);
+        _fx.DeleteAsset("ZarvoSettings");
+        _fx.Sink.Clear();
+
+        world.LoadScene("Level");
+        world.Step(Frame);
+
+        Assert.Empty(_fx.Sink.Messages(LogLevel.Error));
+        Assert.Contains("Scene service 'AlphaService' is ready", _fx.Lines);
+        Assert.Contains("AlphaService.Tick", _calls);
+    }
+
+    [Fact]
     public void Only_a_change_of_the_pause_state_reaches_the_services()
     {
         _fx.WriteRootSettings(debug: true);

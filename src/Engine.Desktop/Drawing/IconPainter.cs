@@ -49,11 +49,6 @@ internal static class IconPainter
                 case IconPartKind.Circle:
                     Raylib.DrawCircleSector(At(points[0], centre, half), part.Radius * half, 0, 360, Segments(part.Radius * half), color);
                     break;
-                case IconPartKind.Ring:
-                    var radius = part.Radius * half;
-                    var width = part.Width * half;
-                    Raylib.DrawRing(At(points[0], centre, half), radius - width * 0.5f, radius + width * 0.5f, 0, 360, Segments(radius), color);
-                    break;
                 case IconPartKind.Stroke:
                     Stroke(points, part.Width * half, centre, half, color);
                     break;

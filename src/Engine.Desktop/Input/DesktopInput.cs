@@ -21,8 +21,5 @@ internal static class DesktopInput
         // The window measures y from the top; the engine from the bottom, as its interface does.
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(MousePointer, new Vector2(mouse.X, screenHeight - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left));
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0)
-            input.AddScroll(wheel);
     }
 }

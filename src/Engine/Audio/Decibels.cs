@@ -1,6 +1,6 @@
 namespace Engine.Audio;
 
-/// <summary>Turns decibels into amplitude gains and back; at or below <see cref="Silence"/> nothing is heard.</summary>
+/// <summary>Turns decibels into amplitude gains; at or below <see cref="Silence"/> nothing is heard.</summary>
 public static class Decibels
 {
     /// <summary>The level that counts as silence, not as a very quiet sound.</summary>
@@ -11,7 +11,4 @@ public static class Decibels
 
     public static float ToGain(float decibels) =>
         decibels <= Silence ? 0f : MathF.Pow(10f, decibels / 20f);
-
-    public static float FromGain(float gain) =>
-        gain <= 0f ? Silence : Math.Max(Silence, 20f * MathF.Log10(gain));
 }

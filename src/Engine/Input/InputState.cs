@@ -23,11 +23,6 @@ public sealed class InputState
     /// <summary>Screen size in pixels, as the host last reported it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
-    /// <summary>Scroll wheel movement of this frame.</summary>
-    public float Scroll { get; private set; }
-
-    private float _nextScroll;
-
     public IReadOnlyList<Pointer> Pointers => _pointers;
 
     /// <summary>The host reports a key held or released.</summary>
@@ -44,10 +39,6 @@ public sealed class InputState
 
     /// <summary>The host reports a pointer's position and whether it presses.</summary>
     public void SetPointer(int id, Vector2 position, bool pressed) => _nextPointers[id] = new Pointer(id, position, pressed);
-
-    public void RemovePointer(int id) => _nextPointers.Remove(id);
-
-    public void AddScroll(float amount) => _nextScroll += amount;
 
     /// <summary>Lets go of every key and pointer, as when the window loses focus.</summary>
     public void ReleaseAll()
@@ -80,7 +71,5 @@ public sealed class InputState
         Array.Clear(_pressedSinceFrame);
         _pointers.Clear();
         _pointers.AddRange(_nextPointers.Values);
-        Scroll = _nextScroll;
-        _nextScroll = 0;
     }
 }

@@ -124,18 +124,6 @@ public sealed class Camera : Behaviour
         return new Vector3(clip.X / w * 0.5f + 0.5f, clip.Y / w * 0.5f + 0.5f, depth);
     }
 
-    /// <summary>The world point at a viewport position and a distance in front of the camera.</summary>
-    public Vector3 ViewportToWorldPoint(Vector3 viewport)
-    {
-        var projection = Projection;
-        var depth = viewport.Z;
-        var local = new Vector3(
-            (viewport.X * 2 - 1) * depth / projection.M11,
-            (viewport.Y * 2 - 1) * depth / projection.M22,
-            depth);
-        return Vector3.Transform(local, Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position));
-    }
-
     protected override void OnEnable() => Awake.Add(this);
 
     protected override void OnDisable() => Awake.Remove(this);

@@ -29,10 +29,6 @@ public sealed class MaterialPropertyBlock
 
     public Color GetColor(int id, Color fallback) => Find(id) is var i and >= 0 ? Color.FromVector4(_values[i].Value) : fallback;
 
-    public bool Has(int id) => Find(id) >= 0;
-
-    public bool Has(string name) => Has(ShaderProperties.Id(name));
-
     public void Clear() => _values.Clear();
 
     /// <summary>Makes this block hold exactly what <paramref name="source"/> holds.</summary>

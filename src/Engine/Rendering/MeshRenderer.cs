@@ -29,9 +29,6 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
 
     private MaterialPropertyBlock? _properties;
 
-    /// <summary>Whether any per-renderer shader value is set.</summary>
-    public bool HasPropertyBlock => _properties is { IsEmpty: false };
-
     /// <summary>Copies this renderer's shader values into <paramref name="block"/> (empty when it has none).</summary>
     public void GetPropertyBlock(MaterialPropertyBlock block)
     {

@@ -33,13 +33,6 @@ public static class UiLayout
         return ToPixels(rect, scale);
     }
 
-    /// <summary>A screen point (pixels, y up) as a point of the object's rectangle, from its lower-left corner, in canvas units.</summary>
-    public static Vector2 ScreenToLocal(SceneObject obj, Vector2 screenPoint, Vector2 screen)
-    {
-        var (rect, scale) = Locate(obj, screen);
-        return screenPoint / scale - new Vector2(rect.X, rect.Y);
-    }
-
     /// <summary>The object's rectangle's size in screen pixels, as a stick measures how far its knob may go.</summary>
     public static Vector2 ScreenSize(SceneObject obj, Vector2 screen)
     {

@@ -1,4 +1,3 @@
-using Zarvo.Extensions;
 using Zarvo.Services;
 
 namespace Zarvo.Infrastructure;
@@ -9,7 +8,6 @@ public abstract class SceneBehaviourBase : MonoZarvo
 {
     protected const ServiceType ServiceType = Services.ServiceType.Scene;
 
-    private readonly string _sourceSettings = ZarvoConstants.SettingsPath;
     private ZarvoSettings? _settings;
     private Service? _container;
 
@@ -45,15 +43,16 @@ public abstract class SceneBehaviourBase : MonoZarvo
         PostAwake();
     }
 
+    /// <summary>Takes the container and the root settings the project behaviour built and loaded.</summary>
     private bool Setup()
     {
-        _settings = _sourceSettings.LoadResources<ZarvoSettings>();
-        if (_settings is null)
-            return false;
         _container = Service.Container;
-        if (_container is not null)
-            return true;
-        Error("'Scene Behaviour' found no service container: the project behaviour must be created first", true);
-        return false;
+        if (_container is null)
+        {
+            Error("'Scene Behaviour' found no service container: the project behaviour must be created first", true);
+            return false;
+        }
+        _settings = _container.Settings;
+        return true;
     }
 }

@@ -15,12 +15,3 @@ public interface IService
 
     void Destroy();
 }
-
-/// <summary>A service that lives for the whole run.</summary>
-public interface IProjectService : IService;
-
-/// <summary>A service that lives for one level scene.</summary>
-public interface ISceneService : IService;
-
-/// <summary>Marks the interface of every framework service; each is a project service.</summary>
-public interface IZarvoService : IProjectService, IService;

@@ -24,6 +24,9 @@ public sealed class Service : NetZarvo
     /// <summary>The container built last; empty once its project group has been removed.</summary>
     public static Service? Container { get; private set; }
 
+    /// <summary>The root settings the project behaviour loaded, handed on so that nothing reads them again.</summary>
+    public ZarvoSettings Settings => _settings;
+
     public void RegisterSingle<TService>(TService service, ServiceType type) where TService : class, IService
     {
         if (SingleService<TService>.Instance is { } taken)

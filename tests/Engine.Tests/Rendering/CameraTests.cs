@@ -46,18 +46,6 @@ public class CameraTests : WorldTest
     }
 
     [Fact]
-    public void Viewport_to_world_undoes_world_to_viewport_for_a_turned_camera()
-    {
-        var camera = LookingForward(new Vector3(1, 2, 3));
-        camera.Transform.LookAt(new Vector3(10, -1, 20));
-        var world = new Vector3(4, 0.5f, 15);
-
-        var back = camera.ViewportToWorldPoint(camera.WorldToViewportPoint(world));
-
-        Assert.True(Vector3.Distance(world, back) < 1e-3f, $"{world} came back as {back}");
-    }
-
-    [Fact]
     public void The_frustum_keeps_boxes_inside_drops_boxes_outside_and_flags_boxes_across_a_plane()
     {
         var frustum = LookingForward(Vector3.Zero).Frustum;

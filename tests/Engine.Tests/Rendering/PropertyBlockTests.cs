@@ -14,7 +14,6 @@ public class PropertyBlockTests : WorldTest
         var a = new SceneObject("a").Add(new MeshRenderer(Cube, Material.Opaque("paint", Color.White)));
         var b = new SceneObject("b").Add(new MeshRenderer(Cube, Material.Opaque("paint", Color.White)));
         var block = new MaterialPropertyBlock();
-        Assert.False(a.HasPropertyBlock);
         Assert.Equal(1f, a.GetFloat(ShaderProperties.Health, 1f));
 
         a.GetPropertyBlock(block);
@@ -37,7 +36,6 @@ public class PropertyBlockTests : WorldTest
         Assert.Equal(0.75f, b.GetFloat(ShaderProperties.Health, 1f));
 
         a.SetPropertyBlock(null);
-        Assert.False(a.HasPropertyBlock);
         a.GetPropertyBlock(block);
         Assert.True(block.IsEmpty);
     }

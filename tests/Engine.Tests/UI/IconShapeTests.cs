@@ -20,7 +20,6 @@ public class IconShapeTests
             var reach = part.Kind switch
             {
                 IconPartKind.Circle => part.Radius,
-                IconPartKind.Ring => part.Radius + part.Width / 2,
                 IconPartKind.Stroke => part.Width / 2,
                 _ => 0f,
             };

@@ -96,7 +96,6 @@ public class PointerInputTests : WorldTest
         Assert.Equal(new Vector2(20, -10), stick.Last.Delta);
         Assert.Equal(new Vector2(70, 10), stick.Last.LocalPoint);
         Assert.Equal(new Vector2(200, 100), stick.Last.RectSize);
-        Assert.Equal(new Vector2(-30, -40), stick.Last.PointFromPivot(new Vector2(0.5f, 0.5f)));
         Assert.Equal(new Vector2(150, 120), stick.Last.PressPosition);
     }
 

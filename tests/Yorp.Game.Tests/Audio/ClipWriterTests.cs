@@ -17,7 +17,7 @@ public sealed class ClipWriterTests
 
         Assert.Equal(Rate, loop.Frames);
         Assert.InRange(loop.Samples.Average(s => (double)s), -1e-6, 1e-6);
-        Assert.Equal(-6f, Decibels.FromGain(loop.Samples.Max(Math.Abs)), 3);
+        Assert.Equal(-6f, Signal.PeakDecibels(loop), 3);
         // The tone's last 0.3 s now sound at the start, where the open clip is silent.
         Assert.Equal(0f, open.Samples[Rate / 10]);
         Assert.True(Math.Abs(loop.Samples[Rate / 10 + 20]) > 0.1f);

@@ -5,14 +5,18 @@ namespace Yorp.Game.Tests.Audio;
 /// <summary>Measures of a clip's samples, in decibels below full scale where that is how levels are judged.</summary>
 internal static class Signal
 {
-    public static float PeakDecibels(AudioClip clip) => Decibels.FromGain(clip.Samples.Max(Math.Abs));
+    /// <summary>An amplitude in decibels below full scale, no lower than the mixer's silence.</summary>
+    public static float Decibels(float gain) =>
+        gain <= 0f ? Engine.Audio.Decibels.Silence : Math.Max(Engine.Audio.Decibels.Silence, 20f * MathF.Log10(gain));
+
+    public static float PeakDecibels(AudioClip clip) => Decibels(clip.Samples.Max(Math.Abs));
 
     public static float RmsDecibels(ReadOnlySpan<float> samples)
     {
         var sum = 0.0;
         foreach (var s in samples)
             sum += s * s;
-        return Decibels.FromGain((float)Math.Sqrt(sum / samples.Length));
+        return Decibels((float)Math.Sqrt(sum / samples.Length));
     }
 
     public static double Mean(AudioClip clip) => clip.Samples.Average(s => (double)s);

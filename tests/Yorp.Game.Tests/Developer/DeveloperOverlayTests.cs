@@ -41,7 +41,6 @@ public class DeveloperOverlayTests
             Boot.Run(0.1);
             World.Input.SetPointer(0, at, false);
             Boot.Run(0.1);
-            World.Input.RemovePointer(0);
         }
 
         private Vector2 Centre(SceneObject target)

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine.UI.Icons;
 
 /// <summary>One primitive of an icon, in the icon's box from (-1, -1) to (1, 1), y up.</summary>
-/// <param name="Radius">A circle's or ring's radius.</param>
-/// <param name="Width">A stroke's or ring's width.</param>
+/// <param name="Radius">A circle's radius.</param>
+/// <param name="Width">A stroke's width.</param>
 /// <param name="Alpha">How strongly it is drawn relative to the icon's colour: a compass needle's tail is half.</param>
 public sealed record IconPart(IconPartKind Kind, Vector2[] Points, float Radius = 0f, float Width = 0f, float Alpha = 1f)
 {
@@ -14,14 +14,11 @@ public sealed record IconPart(IconPartKind Kind, Vector2[] Points, float Radius 
 
     public static IconPart Stroke(float width, params Vector2[] points) => new(IconPartKind.Stroke, points, Width: width);
 
-    public static IconPart Ring(Vector2 centre, float radius, float width) => new(IconPartKind.Ring, [centre], radius, width);
-
-    /// <summary>A rectangle turned by <paramref name="degrees"/> about its centre.</summary>
-    public static IconPart Box(Vector2 centre, Vector2 size, float degrees = 0f)
+    /// <summary>An upright rectangle about its centre.</summary>
+    public static IconPart Box(Vector2 centre, Vector2 size)
     {
-        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
-        var x = new Vector2(cos, sin) * size.X * 0.5f;
-        var y = new Vector2(-sin, cos) * size.Y * 0.5f;
+        var x = new Vector2(size.X * 0.5f, 0f);
+        var y = new Vector2(0f, size.Y * 0.5f);
         return Fan(centre - x - y, centre + x - y, centre + x + y, centre - x + y);
     }
 

@@ -11,7 +11,4 @@ public enum IconPartKind
 
     /// <summary>A polyline of even width with round joints and caps.</summary>
     Stroke,
-
-    /// <summary>A circle's outline of even width.</summary>
-    Ring,
 }

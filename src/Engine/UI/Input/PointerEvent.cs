@@ -26,9 +26,6 @@ public readonly record struct PointerEvent(
     bool Cancelled,
     bool FromKey)
 {
-    /// <summary>The local point measured from the rectangle's pivot, as the on-screen stick places its knob.</summary>
-    public Vector2 PointFromPivot(Vector2 pivot) => LocalPoint - RectSize * pivot;
-
     /// <summary>The local point as a fraction of the rectangle, (0, 0) lower left to (1, 1) upper right.</summary>
     public Vector2 Normalized => new(
         RectSize.X > 0 ? LocalPoint.X / RectSize.X : 0f,

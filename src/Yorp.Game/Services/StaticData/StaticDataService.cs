@@ -24,7 +24,6 @@ namespace Yorp.Game.Services.StaticData;
 /// </remarks>
 public sealed class StaticDataService : ServiceBase, IStaticDataService
 {
-    private readonly string _zarvoPath = "ZarvoSettings";
     private readonly string _appPath = "AppSettings";
     private readonly string _uiPath = "Services/UISettings";
     private readonly string _playerSpawnerPath = "Services/PlayerSpawnerSettings";
@@ -54,7 +53,8 @@ public sealed class StaticDataService : ServiceBase, IStaticDataService
 
     public StaticDataService()
     {
-        Zarvo = _zarvoPath.LoadResources<ZarvoSettings>();
+        // The project behaviour has loaded the root settings by now and handed them to the container.
+        Zarvo = Service.Container?.Settings;
         UI = _uiPath.LoadResources<UISettings>();
         PlayerSpawner = _playerSpawnerPath.LoadResources<PlayerSpawnerSettings>();
         QuestSpawner = _questSpawnerPath.LoadResources<QuestSpawnerSettings>();

@@ -105,15 +105,8 @@ public sealed class LocalizationServiceTests : IDisposable
     [InlineData("{ \"Localization\": [ { \"Key\": 5, \"Value\": \"x\" } ] }", "Texts/Bad, line 1, field $.Localization[0].Key")]
     public void A_file_the_reader_rejects_is_reported_by_file_and_place_and_keeps_the_table_as_it_was(string text, string report)
     {
-        _fx.Zarvo.WriteAsset("Texts/Bad", text);
-        var service = _fx.Start(SystemLanguage.English);
-        var updates = 0;
-        service.OnLocalizationUpdate += () => updates++;
+        var service = SwitchToBadFile(text, report);
 
-        service.SetLanguage(SystemLanguage.Dutch);
-
-        Assert.Contains(Errors, e => e.StartsWith(report, StringComparison.Ordinal));
-        Assert.Equal(0, updates);
         Assert.Equal("Settings", service.GetTranslation("Title"));
     }
 
@@ -121,6 +114,15 @@ public sealed class LocalizationServiceTests : IDisposable
     [InlineData("{ \"Strings\": [] }", "Texts/Bad, field $.Localization: the file has no 'Localization' list", "'A'")]
     [InlineData("{ \"Localization\": [ { \"Key\": \"A\", \"Value\": \"x\" }, { \"Key\": \"B\" } ] }", "Texts/Bad, field $.Localization[1]: an entry needs both", "x")]
     public void A_file_read_without_its_list_or_with_a_bad_entry_empties_the_table_up_to_that_entry(string text, string report, string a)
+    {
+        var service = SwitchToBadFile(text, report);
+
+        Assert.Equal([a, "'Title'"], new[] { "A", "Title" }.Select(service.GetTranslation));
+    }
+
+    /// <summary>Starts in English and switches to a language whose file is <paramref name="text"/>: the switch
+    /// must log <paramref name="report"/> and tell no listener of an update.</summary>
+    private LocalizationService SwitchToBadFile(string text, string report)
     {
         _fx.Zarvo.WriteAsset("Texts/Bad", text);
         var service = _fx.Start(SystemLanguage.English);
@@ -131,7 +133,7 @@ public sealed class LocalizationServiceTests : IDisposable
 
         Assert.Contains(Errors, e => e.StartsWith(report, StringComparison.Ordinal));
         Assert.Equal(0, updates);
-        Assert.Equal([a, "'Title'"], new[] { "A", "Title" }.Select(service.GetTranslation));
+        return service;
     }
 
     [Fact]

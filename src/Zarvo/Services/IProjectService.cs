@@ -1,0 +1,4 @@
+namespace Zarvo.Services;
+
+/// <summary>A service that lives for the whole run.</summary>
+public interface IProjectService : IService;
