@@ -17,9 +17,15 @@ internal static class RateUsLayouts
     private static readonly Vector2 StarsCardSize = new(600, 420);
     private static readonly Vector2 CardSize = new(600, 330);
 
+    /// <summary>The question opens in the instant the spit-and-dung tutorial's car blows up: it waits until the blast
+    /// has been seen, then fades in.</summary>
+    private const float QuestionDelay = 1.2f;
+    private const float QuestionFade = 0.3f;
+
     public static void BuildQuestion(SceneObject root)
     {
         var (window, card) = Frame(root, "RateUsTitle", "RateUsQuestion", CardSize);
+        root.Add(new WindowEntrance(root.Add(new CanvasGroup()), QuestionDelay, QuestionFade));
         Ui.Button(Ui.Box("Yes", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 76), new Vector2(-135, 68)),
             Palette.Accent, window.OpenRateUsStars, "RateUsYes", HudIcons.Star);
         Ui.Button(Ui.Box("No", card.Transform, new Vector2(0.5f, 0f), new Vector2(250, 76), new Vector2(135, 68)),

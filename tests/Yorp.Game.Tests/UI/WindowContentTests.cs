@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Engine.Input;
 using Engine.Resources;
 using Engine.Scenes;
+using Engine.UI.Input;
 using Yorp.Content.Windows;
 using Yorp.Game.Services.StaticData;
 using Yorp.Game.Services.UI;
@@ -8,6 +10,7 @@ using Yorp.Game.Services.UI.Windows;
 using Yorp.Game.Tests.Fakes;
 using Zarvo.Services.Factory;
 using Zarvo.Services.Localization;
+using Zarvo.Services.Social;
 
 namespace Yorp.Game.Tests.UI;
 
@@ -27,13 +30,7 @@ public class WindowContentTests
         WindowTemplates.Register(NamedCatalog<SceneObject>.Shared);
         try
         {
-            fixture.StartWorld();
-            fixture.Register<IStaticDataService>(new StaticDataService());
-            fixture.Register<IFactoryService>(new FactoryService());
-            var ui = fixture.Start(fixture.Register<IUiService>(new UiService()));
-            ui.UISceneSetup();
-
-            var window = (WindowBase)ui.CreateWindow(id)!;
+            var window = (WindowBase)StartUi(fixture).CreateWindow(id)!;
 
             Assert.IsType(expected, window);
             var keys = window.Owner.GetAllInChildren<LocalizedText>(includeInactive: true).Select(t => t.Owner.Get<Engine.UI.Label>()!.Text).ToList();
@@ -50,6 +47,54 @@ public class WindowContentTests
             foreach (var name in WindowTemplates.Names)
                 NamedCatalog<SceneObject>.Shared.Remove(name);
         }
+    }
+
+    [Fact]
+    public void The_rate_us_question_exists_at_once_but_its_key_acts_only_once_it_has_faded_in()
+    {
+        using var fixture = new ServiceFixture();
+        WindowTemplates.Register(NamedCatalog<SceneObject>.Shared);
+        try
+        {
+            var ui = StartUi(fixture);
+            var social = fixture.Register<ISocialService>(new RecordingSocial());
+            UiInput.AddTo(fixture.World);
+            var closed = 0;
+
+            var question = (WindowBase)ui.CreateWindow(WindowId.RateUs)!.SetCallbackConfirm(() => closed++);
+
+            Assert.False(social.RateUsIsAvailable);
+            // Esc is the cross's key: held through most of the wait, it must not close a window nobody has seen.
+            fixture.World.Input.SetKey(Key.Escape, true);
+            fixture.Step(50);
+            fixture.World.Input.SetKey(Key.Escape, false);
+            fixture.Step(1);
+            Assert.False(question.Owner.IsDestroyed);
+            Assert.Equal(0, closed);
+
+            fixture.Step(30);
+            fixture.World.Input.SetKey(Key.Escape, true);
+            fixture.Step(2);
+            fixture.World.Input.SetKey(Key.Escape, false);
+            fixture.Step(2);
+            Assert.Equal(1, closed);
+            Assert.True(question.Owner.IsDestroyed);
+        }
+        finally
+        {
+            foreach (var name in WindowTemplates.Names)
+                NamedCatalog<SceneObject>.Shared.Remove(name);
+        }
+    }
+
+    private static IUiService StartUi(ServiceFixture fixture)
+    {
+        fixture.StartWorld();
+        fixture.Register<IStaticDataService>(new StaticDataService());
+        fixture.Register<IFactoryService>(new FactoryService());
+        var ui = fixture.Start(fixture.Register<IUiService>(new UiService()));
+        ui.UISceneSetup();
+        return ui;
     }
 
     private static HashSet<string> Translations(ServiceFixture fixture, string language)
