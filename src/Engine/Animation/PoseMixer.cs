@@ -26,6 +26,10 @@ internal sealed class PoseMixer
     private readonly Vector3[] _sumScale;
     private readonly Vector3[] _weights;
 
+    /// <summary>Whether the layer being mixed has sampled any curve: a layer resting in a state that moves
+    /// nothing (the usual upper layer) then costs nothing.</summary>
+    private bool _layerSampled;
+
     public PoseMixer(SceneObject root, AnimatorController controller)
     {
         var paths = controller.PartPaths;
@@ -66,6 +70,9 @@ internal sealed class PoseMixer
 
     public void BeginLayer()
     {
+        if (!_layerSampled)
+            return;
+        _layerSampled = false;
         Array.Clear(_sumPosition);
         Array.Clear(_sumRotation);
         Array.Clear(_sumScale);
@@ -87,6 +94,7 @@ internal sealed class PoseMixer
             if (!covered[part])
                 continue;
             var value = curves[i].Sample(time);
+            _layerSampled = true;
             switch (curves[i].Channel)
             {
                 case PoseChannel.Position:
@@ -108,8 +116,9 @@ internal sealed class PoseMixer
     /// <summary>Lays the mixed layer onto the pose below it.</summary>
     public void EndLayer(LayerBlending blending, float layerWeight)
     {
-        if (layerWeight <= 0f)
+        if (layerWeight <= 0f || !_layerSampled)
             return;
+        var whole = layerWeight >= 1f;
         for (var p = 0; p < _parts.Length; p++)
         {
             var w = _weights[p];
@@ -126,9 +135,14 @@ internal sealed class PoseMixer
                 var below = blending == LayerBlending.Additive ? _restRotation[p] : _rotation[p];
                 var sum = _sumRotation[p] + Math.Max(0f, 1f - w.Y) * SameHemisphere(AsVector4(below), _sumRotation[p], _restRotation[p]);
                 var value = Quaternion.Normalize(new Quaternion(sum.X, sum.Y, sum.Z, sum.W));
-                _rotation[p] = blending == LayerBlending.Additive
-                    ? _rotation[p] * Quaternion.Slerp(Quaternion.Identity, Quaternion.Inverse(_restRotation[p]) * value, layerWeight)
-                    : Quaternion.Slerp(_rotation[p], value, layerWeight);
+                // A whole layer's weight needs no slerp: it would only hand back its end.
+                if (blending == LayerBlending.Additive)
+                {
+                    var added = Quaternion.Inverse(_restRotation[p]) * value;
+                    _rotation[p] *= whole ? added : Quaternion.Slerp(Quaternion.Identity, added, layerWeight);
+                }
+                else
+                    _rotation[p] = whole ? value : Quaternion.Slerp(_rotation[p], value, layerWeight);
             }
             if (w.Z > 0f)
             {

@@ -196,6 +196,33 @@ public class AnimatorTests : WorldTest
         Assert.Equal(4f, puppet.Leg().LocalPosition.X, 4);
     }
 
+    [Theory]
+    [InlineData(LayerBlending.Override, 1f, 90f)]
+    [InlineData(LayerBlending.Override, 0.5f, 60f)]
+    [InlineData(LayerBlending.Additive, 1f, 110f)]
+    [InlineData(LayerBlending.Additive, 0.5f, 70f)]
+    public void An_upper_layer_turns_a_part_from_the_pose_below_by_its_weight_past_a_layer_that_rests(LayerBlending blending, float weight, float degrees)
+    {
+        var world = NewWorld();
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").AddState("Lean", Clip.Named("Lean", 1f)
+            .Rotate("LegL", (0f, 30f), (1f, 30f)).Move("Body", (0f, new Vector3(2, 0, 0)), (1f, new Vector3(2, 0, 0))));
+        controller.AddLayer("Stride").AddState("Step", Clip.Named("Step", 1f).Move("Body", (0f, new Vector3(5, 0, 0)), (1f, new Vector3(5, 0, 0))));
+        controller.AddLayer("Rest").AddState("Nothing", Clip.Named("Nothing", 1f));
+        controller.AddLayer("Swing", blending, weight).AddState("Swing", Clip.Named("Swing", 1f).Rotate("LegL", (0f, 90f), (1f, 90f)));
+        var puppet = Puppet.Make();
+        // An additive layer adds its turn away from the rest pose.
+        puppet.Leg().LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(10f));
+        puppet.Add(new Animator(controller));
+
+        world.Run(2, Frame);
+
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(degrees));
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(puppet.Leg().LocalRotation, expected)), 5);
+        // What the stride laid on the body stays as it left it, under the layers that do not move the body.
+        Assert.Equal(5f, puppet.Find("Body")!.Transform.LocalPosition.X, 4);
+    }
+
     [Fact]
     public void A_blend_tree_shares_weight_between_the_clips_around_its_parameter_and_their_length()
     {

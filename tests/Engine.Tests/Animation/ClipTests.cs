@@ -24,15 +24,33 @@ public class ClipTests
         Assert.InRange(scale.Sample(0.1f).X, 1f, 1.1f);
     }
 
-    [Fact]
-    public void Rotation_keys_slerp_in_degrees_about_the_part_x_axis()
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(148f)]
+    [InlineData(179.5f)]
+    [InlineData(0.01f)]
+    [InlineData(-40f)]
+    public void Rotation_keys_slerp_in_degrees_about_the_part_x_axis_at_an_even_pace(float degrees)
     {
-        var clip = Clip.Named("Swing", 1f).Rotate("LegL", (0f, 0f), (1f, 90f)).Build();
-        var v = clip.Curves[0].Sample(0.5f);
-        var half = new Quaternion(v.X, v.Y, v.Z, v.W);
-        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
+        var curve = Clip.Named("Swing", 1f).Rotate("LegL", (0f, 0f), (1f, degrees)).Build().Curves[0];
 
-        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(half, expected)), 5);
+        foreach (var t in (ReadOnlySpan<float>)[0.1f, 0.5f, 0.9f])
+        {
+            var v = curve.Sample(t);
+            var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(t * degrees));
+            Assert.Equal(1f, v.Length(), 5);
+            Assert.Equal(1f, MathF.Abs(Quaternion.Dot(new Quaternion(v.X, v.Y, v.Z, v.W), expected)), 5);
+        }
+    }
+
+    [Fact]
+    public void A_turn_past_half_a_circle_takes_the_short_way_round()
+    {
+        // From 0 to 270 degrees the short way is back through -45 at the middle, not on through 135.
+        var v = Clip.Named("Turn", 1f).Rotate("Body", Vector3.UnitY, (0f, 0f), (1f, 270f)).Build().Curves[0].Sample(0.5f);
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(-45f));
+
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(new Quaternion(v.X, v.Y, v.Z, v.W), expected)), 5);
     }
 
     [Fact]
