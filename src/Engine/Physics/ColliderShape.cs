@@ -13,6 +13,7 @@ internal sealed class ColliderShape : TransformedShape
         Collider = collider;
         Body = body;
         _layer = -1;
+        IsTrigger = collider.IsTrigger;
     }
 
     /// <summary>A still twin of a static shape, for a copy of the world that other threads query: its layer is
@@ -32,7 +33,9 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>The component body it moves with; null when static.</summary>
     public Rigidbody? Body { get; }
 
-    public bool IsTrigger => _layer < 0 && Collider.IsTrigger;
+    /// <summary>Taken when the shape is made: a collider that changes its kind makes a new shape.</summary>
+    /// <remarks>The broad phase asks it of both sides of every pair it meets, thousands of times a step in a crowd.</remarks>
+    public bool IsTrigger { get; }
 
     public int Layer => _layer < 0 ? Collider.Owner.Layer : _layer;
 

@@ -380,6 +380,9 @@ public sealed class Rigidbody : Component
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
+            // A trigger makes no contacts: the step's own broad phase, which comes before the triggers look, moves it.
+            if (shape is ColliderShape { IsTrigger: true })
+                continue;
             shape.UpdateWorldBoundingBox();
             if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox))
                 tree.Update(shape);
