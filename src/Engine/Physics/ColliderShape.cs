@@ -13,6 +13,13 @@ internal sealed class ColliderShape : TransformedShape
         Collider = collider;
         Body = body;
         _layer = -1;
+        IsTrigger = collider.IsTrigger;
+        (Round, Radius, HalfLength) = shape switch
+        {
+            SphereShape sphere => (RoundKind.Sphere, sphere.Radius, 0f),
+            CapsuleShape capsule => (RoundKind.Capsule, capsule.Radius, capsule.Length / 2),
+            _ => (RoundKind.None, 0f, 0f),
+        };
     }
 
     /// <summary>A still twin of a static shape, for a copy of the world that other threads query: its layer is
@@ -32,12 +39,32 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>The component body it moves with; null when static.</summary>
     public Rigidbody? Body { get; }
 
-    public bool IsTrigger => _layer < 0 && Collider.IsTrigger;
+    /// <summary>Taken when the shape is made: a collider that changes its kind makes a new shape.</summary>
+    /// <remarks>The broad phase asks it of both sides of every pair it meets, thousands of times a step in a crowd.</remarks>
+    public bool IsTrigger { get; }
 
     public int Layer => _layer < 0 ? Collider.Owner.Layer : _layer;
 
-    /// <summary>Where its overlaps lie in the world's <see cref="OverlapTable"/>, when it is a trigger.</summary>
-    public List<int> OverlapSlots => _overlapSlots ??= new List<int>();
+    /// <summary>What <see cref="RoundOverlap"/> needs of a sphere or a capsule, read once rather than cast for each test.</summary>
+    public RoundKind Round { get; }
 
-    private List<int>? _overlapSlots;
+    public float Radius { get; }
+
+    /// <summary>Half the length of a capsule's core segment, along its own y axis.</summary>
+    public float HalfLength { get; }
+
+    /// <summary>What it overlaps and where each pair lies in the world's <see cref="OverlapTable"/>, when it is a trigger.</summary>
+    public List<(ColliderShape Other, int Slot)> Overlapping => _overlapping ??= new();
+
+    /// <summary>Where in <see cref="Overlapping"/> its next search is likely to meet its next pair.</summary>
+    public int OverlapCursor;
+
+    private List<(ColliderShape Other, int Slot)>? _overlapping;
+}
+
+internal enum RoundKind
+{
+    None,
+    Sphere,
+    Capsule,
 }

@@ -24,14 +24,19 @@ internal sealed class OverlapTable
     /// <summary>The pair of <paramref name="trigger"/> and what its search found, added when new.</summary>
     public ref OverlapPair Find(ColliderShape trigger, ColliderShape other, out bool existed)
     {
-        var own = trigger.OverlapSlots;
-        for (var i = 0; i < own.Count; i++)
+        var own = trigger.Overlapping;
+        // The search meets what it met last step mostly in the same order, so the look starts where the last one ended.
+        var count = own.Count;
+        var at = trigger.OverlapCursor;
+        for (var n = 0; n < count; n++, at++)
         {
-            ref var slot = ref _slots[own[i]];
-            if (slot.Pair.B == other)
+            if (at >= count)
+                at = 0;
+            if (own[at].Other == other)
             {
+                trigger.OverlapCursor = at + 1;
                 existed = true;
-                return ref slot.Pair;
+                return ref _slots[own[at].Slot].Pair;
             }
         }
         existed = false;
@@ -51,7 +56,7 @@ internal sealed class OverlapTable
         ref var taken = ref _slots[index];
         taken.Live = true;
         taken.Pair = new OverlapPair { A = trigger, B = other };
-        own.Add(index);
+        own.Add((other, index));
         return ref taken.Pair;
     }
 
@@ -75,8 +80,10 @@ internal sealed class OverlapTable
     {
         ref var slot = ref _slots[index];
         exits.Add(new OverlapEvent(OverlapEvent.Kind.Exit, slot.Pair.A, slot.Pair.B));
-        var own = slot.Pair.A.OverlapSlots;
-        var at = own.IndexOf(index);
+        var own = slot.Pair.A.Overlapping;
+        var at = 0;
+        while (own[at].Slot != index)
+            at++;
         own[at] = own[^1];
         own.RemoveAt(own.Count - 1);
         slot = new Slot { NextFree = _free };

@@ -46,8 +46,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         _jitter.SolveMode = Jitter2.SolveMode.Deterministic;
         // A trigger never makes a contact, and its overlaps are found by its own search after the step: keeping its
         // pairs out of the tree's list spares the broad phase a crowd's worth of pairs it would only throw away.
-        var pairs = _jitter.DynamicTree.Filter;
-        _jitter.DynamicTree.Filter = (a, b) => pairs(a, b) && a is not ColliderShape { IsTrigger: true } && b is not ColliderShape { IsTrigger: true };
+        // Asked of every leaf that a moved leaf's box meets, it tells our own shapes by their sealed type first, cheaper
+        // than the library's own test for a shape of any kind, which it falls back on.
+        _jitter.DynamicTree.Filter = static (a, b) => a is ColliderShape sa && b is ColliderShape sb
+            ? !sa.IsTrigger && !sb.IsTrigger && sa.RigidBody != sb.RigidBody
+            : JWorld.DefaultDynamicTreeFilter(a, b);
         InitQueries();
     }
 
@@ -176,7 +179,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             rb.ShapeCount++;
             rb.UpdateMass();
         }
-        if (collider.IsTrigger)
+        if (shape.IsTrigger)
             _triggers.Add(shape);
     }
 
@@ -192,7 +195,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         collider.Shape = null;
         collider.Physics = null;
         _shapes.Remove(shape.ShapeId);
-        if (shape.IsTrigger || _triggers.Contains(shape))
+        if (shape.IsTrigger)
             _triggers.Remove(shape);
         var body = shape.RigidBody;
         if (shape.Body is { } rb)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -299,16 +300,15 @@ public sealed class Rigidbody : Component
         _transformAsWritten = position == _writtenPosition && rotation == _writtenRotation;
         if (!_transformAsWritten)
         {
-            if (_isKinematic && position != _writtenPosition)
+            if (_isKinematic)
             {
-                // Each pose setter puts the body's shapes back into the broad phase; a kinematic body has no
-                // inertia for a turn to update, so its turn goes in with its move, in one update instead of two.
-                b.Data.Orientation = rotation;
-                b.Position = position;
+                Place(b, position, rotation);
             }
             else
             {
-                b.Position = position;
+                // Each pose setter takes the body's shapes out of the broad phase and puts them back; the turn's
+                // setter also turns the inertia, so the move goes in with it, in one update instead of two.
+                b.Data.Position = position;
                 b.Orientation = rotation;
             }
             b.SetActivationState(true);
@@ -359,6 +359,34 @@ public sealed class Rigidbody : Component
         t.Rotation = b.Orientation;
         _writtenPosition = t.Position;
         _writtenRotation = t.Rotation;
+    }
+
+    /// <summary>Sets a kinematic body down where game code put it, leaving its shapes in the broad phase while
+    /// they stay within their margins there.</summary>
+    /// <remarks>
+    /// The pose setters take every shape out of the tree and put it back, whatever the move: a crowd whose
+    /// people step a few centimetres a step paid for hundreds of reinsertions a step. A shape still within its
+    /// leaf's margin meets in the tree all it met before, as the step's own broad phase has it for bodies that
+    /// move by velocity. A kinematic body has no inertia to turn, and its saved contacts are dropped as the
+    /// setters drop them.
+    /// </remarks>
+    private static void Place(JBody b, Vector3 position, Quaternion rotation)
+    {
+        b.Data.Position = position;
+        b.Data.Orientation = rotation;
+        b.ClearContactCache();
+        var tree = b.World.DynamicTree;
+        var shapes = b.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            // A trigger makes no contacts: the step's own broad phase, which comes before the triggers look, moves it.
+            if (shape is ColliderShape { IsTrigger: true })
+                continue;
+            shape.UpdateWorldBoundingBox();
+            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox))
+                tree.Update(shape);
+        }
     }
 
     private static Vector3 AngularVelocityTo(Quaternion from, Quaternion to, float dt)

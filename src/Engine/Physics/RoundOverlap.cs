@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -14,38 +13,30 @@ internal static class RoundOverlap
     /// <summary>True when both shapes are round, with the answer in <paramref name="overlaps"/>.</summary>
     public static bool TryTest(ColliderShape a, ColliderShape b, out bool overlaps)
     {
-        overlaps = false;
-        if (a.OriginalShape is SphereShape sa)
+        switch (a.Round, b.Round)
         {
-            var ca = Centre(a);
-            if (b.OriginalShape is SphereShape sb)
-            {
-                var reach = sa.Radius + sb.Radius;
-                overlaps = Vector3.DistanceSquared(ca, Centre(b)) < reach * reach;
+            case (RoundKind.Sphere, RoundKind.Sphere):
+                var reach = a.Radius + b.Radius;
+                overlaps = Vector3.DistanceSquared(Centre(a), Centre(b)) < reach * reach;
                 return true;
-            }
-            if (b.OriginalShape is CapsuleShape cb)
-            {
-                overlaps = SphereCapsule(ca, sa.Radius, b, cb);
+            case (RoundKind.Sphere, RoundKind.Capsule):
+                overlaps = SphereCapsule(Centre(a), a.Radius, b);
                 return true;
-            }
-            return false;
+            case (RoundKind.Capsule, RoundKind.Sphere):
+                overlaps = SphereCapsule(Centre(b), b.Radius, a);
+                return true;
+            default:
+                overlaps = false;
+                return false;
         }
-        if (a.OriginalShape is CapsuleShape ca2 && b.OriginalShape is SphereShape sb2)
-        {
-            overlaps = SphereCapsule(Centre(b), sb2.Radius, a, ca2);
-            return true;
-        }
-        return false;
     }
 
-    private static bool SphereCapsule(Vector3 centre, float radius, ColliderShape capsuleShape, CapsuleShape capsule)
+    private static bool SphereCapsule(Vector3 centre, float radius, ColliderShape capsule)
     {
-        ref var body = ref capsuleShape.RigidBody.Data;
-        var mid = Centre(capsuleShape);
-        var axis = (Vector3)JVector.Transform(JVector.Transform(JVector.UnitY, capsuleShape.Transformation), body.Orientation);
-        var half = capsule.Length / 2;
-        var along = Math.Clamp(Vector3.Dot(centre - mid, axis), -half, half);
+        ref var body = ref capsule.RigidBody.Data;
+        var mid = Centre(capsule);
+        var axis = (Vector3)JVector.Transform(JVector.Transform(JVector.UnitY, capsule.Transformation), body.Orientation);
+        var along = Math.Clamp(Vector3.Dot(centre - mid, axis), -capsule.HalfLength, capsule.HalfLength);
         var reach = radius + capsule.Radius;
         return Vector3.DistanceSquared(centre, mid + axis * along) < reach * reach;
     }

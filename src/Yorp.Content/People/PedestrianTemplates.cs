@@ -48,7 +48,7 @@ public static class PedestrianTemplates
         root.Add(new Animator(PersonAnimator.Shared));
         root.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.Add(new CapsuleCollider(PersonShape.Radius, style.Height, new Vector3(0, style.Height / 2, 0)));
-        var sensor = new SceneObject("Sensor", root.Transform) { Layer = PedestrianLayers.Pedestrian };
+        var sensor = new SceneObject("Sensor", root.Transform) { Layer = PedestrianLayers.Sensor };
         sensor.Add(new SphereCollider(SensorRadius, new Vector3(0, style.Height * 0.55f, SensorAhead)) { IsTrigger = true });
         root.Add(new Seeker());
         var fetcher = root.Add(new PathFetcher(EndReached));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -78,6 +79,7 @@ internal sealed class PedestrianSimulation : Behaviour
         manager?.Disable(options.DisableWaypointsArea);
 
         var world = Owner.World!;
+        PhysicsWorld.Of(world).Layers.SetCollide(PedestrianLayers.Sensor, PedestrianLayers.Sensor, false);
         for (var i = 0; i < max; i++)
         {
             var copy = world.Instantiate(pool.Templates[i % pool.Templates.Count], Transform);

@@ -219,8 +219,10 @@ public class PhysicsWorldTests : WorldTest
         Assert.Equal(1f, box.Velocity.Z, 0.01f);
     }
 
-    [Fact]
-    public void A_kinematic_body_moved_by_MovePosition_arrives_and_pushes_a_box_away()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kinematic_body_moved_step_by_step_arrives_and_pushes_a_box_away(bool byTransform)
     {
         var world = NewWorld();
         var pusher = FallingBox(new Vector3(-3, 0.5f, 0), name: "pusher");
@@ -234,14 +236,38 @@ public class PhysicsWorldTests : WorldTest
         {
             FixedUpdate = _ =>
             {
+                // Moved by its transform, as the people are, it steps mostly within its broad-phase margin.
                 target += new Vector3(0.05f, 0, 0);
-                pusher.MovePosition(target);
+                if (byTransform)
+                    pusher.Transform.Position = target;
+                else
+                    pusher.MovePosition(target);
             },
         });
         world.Run(60, 0.02);
 
         Assert.Equal(target.X, pusher.Position.X, 1e-4f);
-        Assert.True(box.Position.X > pusher.Position.X + 0.9f, $"box {box.Position} pusher {pusher.Position}");
+        // Moved by its transform it has no velocity to push with, only its overlap, and the box yields more softly.
+        Assert.True(box.Position.X > pusher.Position.X + (byTransform ? 0.6f : 0.9f), $"box {box.Position} pusher {pusher.Position}");
+    }
+
+    [Fact]
+    public void A_kinematic_body_set_down_by_its_transform_far_off_touches_what_is_there_in_the_very_next_step()
+    {
+        var calls = new List<string>();
+        var world = NewWorld();
+        Ground();
+        var box = FallingBox(new Vector3(0, 0.5f, 0));
+        box.Owner.Add(new ContactLog(calls));
+        var mover = FallingBox(new Vector3(-8, 0.5f, 0), name: "mover");
+        mover.IsKinematic = true;
+        world.Run(5, 0.02);
+        calls.Clear();
+
+        mover.Transform.Position = new Vector3(0.9f, 0.5f, 0);
+        world.Run(1, 0.02);
+
+        Assert.Equal(["body.enter:mover"], calls);
     }
 
     [Fact]
