@@ -10,6 +10,8 @@ namespace Engine.Physics;
 /// A layer mask has a bit per layer. Triggers are skipped unless asked for. Results go into the caller's
 /// buffers and the filters are made once, so no query allocates. Queries are for the main thread only, but for
 /// the ray casts and box overlaps of a <see cref="QueryScratch"/> of a worker's own while the world stands still.
+/// Overlaps and the hits of a ray go over what they found in the order its colliders were made, so that a buffer
+/// too small for all of them, or two hits at one distance, give the same colliders on every run.
 /// </remarks>
 public sealed partial class PhysicsWorld
 {
@@ -96,10 +98,10 @@ public sealed partial class PhysicsWorld
             // A ray of known length need only hear of what lies about its segment, not of all that stands further along.
             JVector end = origin + dir * maxDistance;
             var segment = new JBoundingBox(JVector.Min(o, end), JVector.Max(o, end));
-            _jitter.DynamicTree.Query(candidates, segment);
+            Query(candidates, segment);
         }
         else
-            _jitter.DynamicTree.Query(candidates, o, d);
+            Query(candidates, o, d);
         var count = 0;
         for (var i = 0; i < candidates.Count; i++)
         {
@@ -184,7 +186,7 @@ public sealed partial class PhysicsWorld
         Filter(layerMask, false, ignore, null);
         var candidates = _main.Candidates;
         candidates.Clear();
-        _jitter.DynamicTree.Query(candidates, box);
+        Query(candidates, box);
         var push = Vector3.Zero;
         JQuaternion upright = JQuaternion.Identity;
         for (var i = 0; i < candidates.Count; i++)
@@ -237,7 +239,7 @@ public sealed partial class PhysicsWorld
         scratch.Filter(layerMask, hitTriggers, ignoredBody, null, staticOnly);
         var candidates = scratch.Candidates;
         candidates.Clear();
-        _jitter.DynamicTree.Query(candidates, box);
+        Query(candidates, box);
         var count = 0;
         JQuaternion q = rotation;
         JVector c = centre;

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Platform;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 using JWorld = Jitter2.World;
 
@@ -32,6 +34,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private readonly List<ContactEvent> _events = new();
     private readonly List<OverlapEvent> _overlapEvents = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private (ulong Key1, ulong Key2, int Index)[] _contactOrder = new (ulong, ulong, int)[64];
     private readonly Collision _collision = new();
     private long _step;
 
@@ -239,14 +242,26 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     }
 
     /// <summary>This step's contacts against the last step's: new ones enter, lasting ones stay, missing ones exit.</summary>
+    /// <remarks>The library keeps its contacts in the order its pair set, hashed with the runtime's per-process seed,
+    /// met them; they are gone through in the order of their shapes' ids instead, so that the callbacks, and the
+    /// pairs' exits after them, come in the same order on every run.</remarks>
     private void TrackContacts()
     {
         var contacts = _jitter.RawData.Contacts;
+        var count = 0;
         for (var i = 0; i < contacts.Length; i++)
         {
             ref var data = ref contacts[i];
             if ((data.UsageMask & ContactData.MaskContactAll) == 0)
                 continue;
+            if (count == _contactOrder.Length)
+                Array.Resize(ref _contactOrder, count * 2);
+            _contactOrder[count++] = (data.Key.Key1, data.Key.Key2, i);
+        }
+        _contactOrder.AsSpan(0, count).Sort();
+        for (var k = 0; k < count; k++)
+        {
+            ref var data = ref contacts[_contactOrder[k].Index];
             if (!_shapes.TryGetValue(data.Key.Key1, out var a) || !_shapes.TryGetValue(data.Key.Key2, out var b))
                 continue;
             ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, (data.Key.Key1, data.Key.Key2), out var existed);
@@ -283,7 +298,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             var trigger = _triggers[t];
             var box = trigger.WorldBoundingBox;
             _candidates.Clear();
-            _jitter.DynamicTree.Query(_candidates, box);
+            Query(_candidates, box);
             // What the trigger's side of each test needs, read once rather than for each of a crowd's candidates.
             var body = trigger.RigidBody;
             var id = trigger.ShapeId;
@@ -308,6 +323,38 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         _candidates.Clear();
         _overlaps.EndUnseen(_step, _overlapEvents);
     }
+
+    /// <summary>What the tree finds in <paramref name="box"/>, in the order the shapes were made.</summary>
+    /// <remarks>
+    /// The tree lists what it finds in the order of its branches. Those are rebuilt in the order the library keeps
+    /// its shapes in, which changes as bodies wake and fall asleep in an order that follows its pair set, and that
+    /// set hashes the shapes' ids with the runtime's per-process seed. Taken in the tree's order, a person whose
+    /// sensor met two others in the same step gave way to one of them in one run and to the other in the next, and
+    /// a crowd of hundreds went two ways within a minute of play. The ids themselves differ from run to run (other
+    /// worlds and worker threads draw from the same counter), but this world makes all its shapes on the main
+    /// thread, in an order the game repeats, and their ids keep that order.
+    /// </remarks>
+    private void Query(List<IDynamicTreeProxy> found, in JBoundingBox box)
+    {
+        _jitter.DynamicTree.Query(found, box);
+        InCreationOrder(found);
+    }
+
+    private void Query(List<IDynamicTreeProxy> found, in JVector origin, in JVector direction)
+    {
+        _jitter.DynamicTree.Query(found, origin, direction);
+        InCreationOrder(found);
+    }
+
+    private static void InCreationOrder(List<IDynamicTreeProxy> found)
+    {
+        if (found.Count > 1)
+            CollectionsMarshal.AsSpan(found).Sort(ByCreation);
+    }
+
+    private static readonly Comparison<IDynamicTreeProxy> ByCreation = static (a, b) => IdOf(a).CompareTo(IdOf(b));
+
+    private static ulong IdOf(IDynamicTreeProxy proxy) => proxy is Shape shape ? shape.ShapeId : 0;
 
     private static bool Overlaps(ColliderShape a, ColliderShape b)
     {

@@ -157,6 +157,32 @@ public class PhysicsWorldTests : WorldTest
     }
 
     [Fact]
+    public void What_meets_several_colliders_at_once_hears_them_in_the_order_they_were_made_wherever_they_stand()
+    {
+        // The library's tree holds them by place, and its pair set by a hash seeded afresh in each process; each
+        // box stands far from the one made before it.
+        int[] places = [7, 2, 10, 0, 5, 11, 3, 8, 1, 6, 9, 4];
+        var calls = new List<string>();
+        var world = NewWorld();
+        Ground().Owner.Add(new ContactLog(calls));
+        StaticBox(new Vector3(8, 1, 0), new Vector3(20, 1, 2), trigger: true, name: "zone").Owner.Add(new ContactLog(calls));
+        var made = new List<string>();
+        foreach (var place in places)
+        {
+            made.Add("b" + made.Count);
+            FallingBox(new Vector3(place * 1.5f, 3, 0), name: made[^1]);
+        }
+
+        world.Run(100, 0.02);
+
+        Assert.Equal(made.Select(b => "zone.tenter:" + b), calls.Where(c => c.StartsWith("zone.tenter", StringComparison.Ordinal)));
+        Assert.Equal(made.Select(b => "ground.enter:" + b), calls.Where(c => c.StartsWith("ground.enter", StringComparison.Ordinal)));
+        var found = new Collider[4];
+        Assert.Equal(4, PhysicsOf(world).OverlapBox(new Vector3(8, 0.5f, 0), new Vector3(10, 0.4f, 1), Quaternion.Identity, found));
+        Assert.Equal(made.Take(4), found.Select(c => c.Name));
+    }
+
+    [Fact]
     public void A_copy_of_the_statics_answers_as_the_world_did_when_copied_whatever_the_world_does_next()
     {
         var world = NewWorld();
