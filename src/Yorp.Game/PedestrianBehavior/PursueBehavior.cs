@@ -24,6 +24,7 @@ public sealed class PursueBehavior : PedestrianBehaviour
     private Transform? _target;
     private bool _onPathChanged;
     private bool _allowEnter;
+    private bool _awaitingPath;
     private readonly Action<List<Vector3>> _pathCalculated;
     private readonly Action _pathChanged;
 
@@ -60,6 +61,7 @@ public sealed class PursueBehavior : PedestrianBehaviour
         if (GetTarget() is { } target)
         {
             CharacterAnimator.SetBool(ChaseFlag, true);
+            _awaitingPath = true;
             _pathFetcher?.Init(target, null);
         }
         else
@@ -170,11 +172,19 @@ public sealed class PursueBehavior : PedestrianBehaviour
             return;
         PathTaking.Take(PedestrianIndex, vectorPath);
         _onPathChanged = false;
+        _awaitingPath = false;
     }
 
+    /// <summary>At the end of the chase's path the player is not where it was: the chaser looks round for it.</summary>
+    /// <remarks>
+    /// Until the first path of a chase comes, the path the pedestrian has is an old one, often spent: its end is not
+    /// the chase's. Taken for it, a chase restarted next to a stronger behaviour below (a stagger against a wreck)
+    /// gave up in its first frame, the stagger took over, the wanted service started the chase again in the next
+    /// step, and the path that came meanwhile found no chase running to take it: chase and stagger swapped every frame.
+    /// </remarks>
     private void TryNextAnyBeh(int pedestrianIndex)
     {
-        if (!IsRunning() || pedestrianIndex != PedestrianIndex)
+        if (!IsRunning() || pedestrianIndex != PedestrianIndex || _awaitingPath)
             return;
         Stop();
         API.StartBehavior<LookingSearchBehavior>(PedestrianIndex);

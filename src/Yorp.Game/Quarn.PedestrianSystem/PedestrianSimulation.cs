@@ -9,7 +9,7 @@ namespace Quarn.PedestrianSystem;
 /// <remarks>
 /// All people are made at the start and kept; taking one out of the streets only switches it off, so the crowd
 /// costs no allocation while it lives. The frame reads top to bottom: density, then for each person in use its
-/// path, its behaviour and its step.
+/// path, its behaviour and its step, then the nudges that keep people from standing in one another.
 /// </remarks>
 internal sealed class PedestrianSimulation : Behaviour
 {
@@ -58,6 +58,7 @@ internal sealed class PedestrianSimulation : Behaviour
     private float _maxAdd;
     private int _pathLength;
     private float _densityClock;
+    private CrowdSpacing? _spacing;
 
     public PedestrianSimulation(int seed) => _random = new Random(seed);
 
@@ -80,6 +81,7 @@ internal sealed class PedestrianSimulation : Behaviour
 
         var world = Owner.World!;
         PhysicsWorld.Of(world).Layers.SetCollide(PedestrianLayers.Sensor, PedestrianLayers.Sensor, false);
+        _spacing = new CrowdSpacing(max);
         for (var i = 0; i < max; i++)
         {
             var copy = world.Instantiate(pool.Templates[i % pool.Templates.Count], Transform);
@@ -118,6 +120,7 @@ internal sealed class PedestrianSimulation : Behaviour
             pedestrian.ExecuteCurrent(turn);
             Step(pedestrian, dt);
         }
+        _spacing?.Apply(_pedestrians, dt);
     }
 
     protected override void OnDestroy()

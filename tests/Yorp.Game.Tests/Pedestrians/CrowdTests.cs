@@ -64,10 +64,7 @@ public sealed class CrowdTests
     public void At_the_top_wanted_stage_exactly_the_people_within_the_pursuit_distance_give_chase()
     {
         using var boot = new GameBoot();
-        Assert.True(boot.RunUntil(() => API.ActiveCount == 60, TimeSpan.FromSeconds(60)), "the crowd never reached sixty");
-        // Past the wanted service's delay after the level starts, with the people spread along their ways.
-        boot.Run(4);
-        var wanted = (WantedService)Service.Container!.GetSingle<IWantedService>()!;
+        var wanted = SpreadCrowd(boot);
         var player = boot.World.FindFirst<Player>()!.Transform.Position;
         var pedestrians = API.GetAllPedestrian()!;
         var distance = new float[pedestrians.Count];
@@ -95,5 +92,38 @@ public sealed class CrowdTests
                 Assert.False(chases, $"{p.PedestrianIndex} at {d:0.0} m chases");
         }
         Assert.True(chasing > 0, "nobody was near enough to chase");
+    }
+
+    [Fact]
+    public void Chasers_at_five_stars_gather_round_the_standing_animal_without_standing_in_one_another()
+    {
+        using var boot = new GameBoot();
+        var wanted = SpreadCrowd(boot);
+        var pedestrians = API.GetAllPedestrian()!;
+        // Topped up while they come, so that the stars do not cool below the chase.
+        for (var t = 0; t < 8; t++)
+        {
+            while (wanted.GetWantedStar() < WantedService.StarCount)
+                wanted.IncreaseWanted(FineObjID.Car);
+            boot.Run(2.5);
+        }
+
+        var player = boot.World.FindFirst<Player>()!.Transform.Position;
+        var standing = pedestrians.Where(p => p.IsInUse && !p.IsDown).ToList();
+        var near = standing.Where(p => Steering.FlatDistance(p.Transform.Position, player) < 5f).ToList();
+        Assert.True(near.Count >= 10, $"only {near.Count} people came near the animal");
+        // Two bodies are 0.3 m in radius: closer than that, one stands half inside the other.
+        var inOthers = near.Where(p => standing.Any(o => o != p && Steering.FlatDistance(o.Transform.Position, p.Transform.Position) < 0.3f)).ToList();
+        Assert.True(inOthers.Count == 0,
+            $"{inOthers.Count} of {near.Count} near the animal stand in another: " + string.Join(", ", inOthers.Select(p => p.Transform.Position)));
+    }
+
+    /// <summary>Runs the booted game until its sixty people are out and past the wanted service's delay after the
+    /// level starts, with the people spread along their ways.</summary>
+    private static WantedService SpreadCrowd(GameBoot boot)
+    {
+        Assert.True(boot.RunUntil(() => API.ActiveCount == 60, TimeSpan.FromSeconds(60)), "the crowd never reached sixty");
+        boot.Run(4);
+        return (WantedService)Service.Container!.GetSingle<IWantedService>()!;
     }
 }
