@@ -31,6 +31,9 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>The exit code, or null while the game runs; a negative or 128+ code tells of a signal from outside.</summary>
+    public int? ExitCode => _process.HasExited ? _process.ExitCode : null;
+
     /// <summary>Where this run keeps the player's files; each run has its own, so no test sees another's save or the user's.</summary>
     public string PlayerFolder => Path.Combine(_dataHome, "Yorp");
 

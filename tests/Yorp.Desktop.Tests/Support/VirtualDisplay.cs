@@ -77,7 +77,8 @@ internal sealed class VirtualDisplay : IDisposable
                 return id.Trim();
             Thread.Sleep(100);
         }
-        Assert.Fail($"No window titled '{title}' appeared. stderr: {game.Stderr}");
+        var exit = game.ExitCode is { } exitCode ? $" (the game exited with {exitCode})" : "";
+        Assert.Fail($"No window titled '{title}' appeared{exit}. stdout: {game.Stdout} stderr: {game.Stderr}");
         return string.Empty;
     }
 
