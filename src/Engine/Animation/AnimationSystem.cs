@@ -6,18 +6,21 @@ namespace Engine.Animation;
 /// <remarks>
 /// A world gets its system the first time one of its animators wakes (or when <see cref="Of"/> asks), so a game
 /// does not have to remember to add it. Components leaving during the stage (a clip event that switches one
-/// off) are blanked and swept out after the loop, so the walk never skips or repeats one.
+/// off) are blanked and swept out after the loop, so the walk never skips or repeats one. An animator that lets its
+/// pose thin out is posed as <see cref="PoseRate"/> says, on frames counted here and staggered by the order in which
+/// the animators first came, so that the figures posed every few frames spread over those frames.
 /// </remarks>
 public sealed class AnimationSystem : IWorldSystem
 {
     private static readonly ConditionalWeakTable<World, AnimationSystem> Systems = new();
 
+    private readonly World _world;
     private readonly List<IAnimated?> _animated = new();
     private bool _hasGaps;
+    private long _frame;
+    private int _staggers;
 
-    private AnimationSystem()
-    {
-    }
+    private AnimationSystem(World world) => _world = world;
 
     /// <summary>How many animators it advances.</summary>
     public int Count => _animated.Count;
@@ -28,7 +31,7 @@ public sealed class AnimationSystem : IWorldSystem
         ArgumentNullException.ThrowIfNull(world);
         if (Systems.TryGetValue(world, out var system))
             return system;
-        system = new AnimationSystem();
+        system = new AnimationSystem(world);
         Systems.Add(world, system);
         world.AddSystem(system);
         return system;
@@ -36,6 +39,8 @@ public sealed class AnimationSystem : IWorldSystem
 
     public void Animate(float deltaTime)
     {
+        var rate = PoseRate.Of(_world, deltaTime);
+        var frame = _frame++;
         var count = _animated.Count;
         for (var i = 0; i < count; i++)
         {
@@ -44,7 +49,7 @@ public sealed class AnimationSystem : IWorldSystem
                 continue;
             try
             {
-                animated.Advance(deltaTime);
+                animated.Advance(deltaTime, rate, frame + animated.Stagger);
             }
             catch (Exception e)
             {
@@ -59,6 +64,8 @@ public sealed class AnimationSystem : IWorldSystem
     {
         if (animated.Slot >= 0)
             return;
+        if (animated.Stagger < 0)
+            animated.Stagger = _staggers++ & int.MaxValue;
         animated.Slot = _animated.Count;
         _animated.Add(animated);
     }

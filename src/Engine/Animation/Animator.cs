@@ -9,7 +9,8 @@ namespace Engine.Animation;
 /// transition whose conditions and exit time hold fires, consuming the triggers it tested. Any-state transitions
 /// are tried first and may cut into a fade (which is then finished at once). A new fade starts from the pure pose
 /// of its source. Parts are found by path the first time the animator runs, and their poses then are the rest
-/// pose. Off screen it keeps time and raises events but writes no poses.
+/// pose. Off screen it keeps time and raises events but writes no poses. One that may thin its pose out writes it
+/// less often far from the camera (see <see cref="PoseRate"/>), and always at once after it wakes or jumps to a state.
 /// </remarks>
 public sealed class Animator : Behaviour, IAnimated
 {
@@ -17,6 +18,12 @@ public sealed class Animator : Behaviour, IAnimated
     private readonly LayerPlayback[] _layers;
     private readonly List<IAnimationEventHandler> _handlers = new();
     private PoseMixer? _mixer;
+
+    /// <summary>Set when the pose written last may be far from the present one: the animator wakes, jumps to a state or
+    /// comes back on screen.</summary>
+    private bool _poseOwed = true;
+
+    private bool _isOffScreen;
 
     public Animator(AnimatorController controller)
     {
@@ -37,10 +44,24 @@ public sealed class Animator : Behaviour, IAnimated
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Set by the renderer when nothing of the object is seen: time still passes, poses are not written.</summary>
-    public bool IsOffScreen { get; set; }
+    /// <summary>Set when nothing of the object is seen: time still passes, poses are not written.</summary>
+    public bool IsOffScreen
+    {
+        get => _isOffScreen;
+        set
+        {
+            _poseOwed |= _isOffScreen && !value;
+            _isOffScreen = value;
+        }
+    }
+
+    /// <summary>Lets the animation system write the pose less often while the object is far from the main camera or
+    /// out of its view: for a figure that is only looked at, whose parts nothing in the game reads.</summary>
+    public bool ThinsPoseWhenFar { get; set; }
 
     int IAnimated.Slot { get; set; } = -1;
+
+    int IAnimated.Stagger { get; set; } = -1;
 
     public void SetFloat(string name, float value) => Set(ParameterHash.Of(name), value, AnimatorParameterType.Float, name);
 
@@ -88,7 +109,10 @@ public sealed class Animator : Behaviour, IAnimated
     public void Play(int stateHash, int layer = 0, float normalizedTime = 0f)
     {
         if (StateIn(layer, stateHash) is { } state)
+        {
             LayerAt(layer).Jump(state, normalizedTime);
+            _poseOwed = true;
+        }
     }
 
     public AnimatorStateInfo GetCurrentState(int layer)
@@ -107,17 +131,21 @@ public sealed class Animator : Behaviour, IAnimated
     public bool IsInTransition(int layer) => LayerAt(layer).Next is not null;
 
     /// <summary>Moves the animator on by <paramref name="deltaTime"/> seconds; the animation system calls this each frame.</summary>
-    public void Advance(float deltaTime)
+    void IAnimated.Advance(float deltaTime, in PoseRate rate, long frame)
     {
         var dt = deltaTime * Speed;
         for (var i = 0; i < _layers.Length; i++)
             AdvanceLayer(_layers[i], dt);
-        if (!IsOffScreen)
-            WritePose();
+        if (IsOffScreen)
+            return;
+        if (ThinsPoseWhenFar && !_poseOwed && frame % rate.Every(Transform.Position) != 0)
+            return;
+        WritePose();
     }
 
     protected override void OnEnable()
     {
+        _poseOwed = true;
         if (Owner.World is { } world)
             AnimationSystem.Of(world).Add(this);
     }
@@ -205,6 +233,7 @@ public sealed class Animator : Behaviour, IAnimated
 
     private void WritePose()
     {
+        _poseOwed = false;
         _mixer ??= new PoseMixer(Owner, Controller);
         _mixer.BeginFrame();
         for (var i = 0; i < _layers.Length; i++)

@@ -45,7 +45,8 @@ public static class PedestrianTemplates
     {
         PersonModel.Build(root, style);
         root.Layer = PedestrianLayers.Pedestrian;
-        root.Add(new Animator(PersonAnimator.Shared));
+        // Nothing in the game reads where a person's limbs are, so a person far off may be posed less often.
+        root.Add(new Animator(PersonAnimator.Shared) { ThinsPoseWhenFar = true });
         root.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.Add(new CapsuleCollider(PersonShape.Radius, style.Height, new Vector3(0, style.Height / 2, 0)));
         var sensor = new SceneObject("Sensor", root.Transform) { Layer = PedestrianLayers.Sensor };
