@@ -1,17 +1,13 @@
 namespace Creatures;
 
-/// <summary>Hears the animal on its own object or above it and passes on what happened, so game components need not hold the controller.</summary>
-/// <remarks>It listens while enabled. <see cref="OnAction"/> is the one most callers want: the moment a spit,
-/// a dung or a grab goes out, when the game spawns its projectile.</remarks>
+/// <summary>Hears the animal on its own object or above it and passes on the moment an action goes out, so game components need not hold the controller.</summary>
+/// <remarks>It listens while enabled. The moment a spit, a dung or a grab goes out is when the game spawns its projectile.</remarks>
 public sealed class AnimalEventListener : Engine.Scenes.Behaviour
 {
     private readonly Action<AnimalEvent> _hear;
     private AnimalController? _animal;
 
     public AnimalEventListener() => _hear = Hear;
-
-    /// <summary>Every event of the animal.</summary>
-    public event Action<AnimalEvent>? OnEvent;
 
     /// <summary>An action's moment of release, with where it comes from and which way it goes.</summary>
     public event Action<AnimalModeId, AnimalEvent>? OnAction;
@@ -32,7 +28,6 @@ public sealed class AnimalEventListener : Engine.Scenes.Behaviour
 
     private void Hear(AnimalEvent e)
     {
-        OnEvent?.Invoke(e);
         if (e.Kind == AnimalEventKind.ActionReleased)
             OnAction?.Invoke(e.Mode, e);
     }

@@ -64,17 +64,6 @@ public sealed class World
     /// <summary>Where new objects go: the scene under construction, else the active one.</summary>
     internal Scene TargetScene => _building ?? ActiveScene ?? Persistent;
 
-    /// <summary>The active scene, then the kept-alive objects' scene, while they run.</summary>
-    public IEnumerable<Scene> LiveScenes
-    {
-        get
-        {
-            for (var s = 0; s < LiveSceneSlots; s++)
-                if (LiveScene(s) is { } scene)
-                    yield return scene;
-        }
-    }
-
     /// <summary>How many scenes can be live at once: the active one and the kept-alive one.</summary>
     internal const int LiveSceneSlots = 2;
 

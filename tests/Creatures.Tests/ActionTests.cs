@@ -13,7 +13,7 @@ public class ActionTests
         var listener = animal.Owner.Add(new AnimalEventListener());
         var kinds = new List<AnimalEventKind>();
         var actions = new List<AnimalModeId>();
-        listener.OnEvent += e =>
+        animal.Event += e =>
         {
             if (e.Mode != AnimalModeId.None)
                 kinds.Add(e.Kind);
@@ -80,11 +80,11 @@ public class ActionTests
         var child = new SceneObject("mouth", animal.Transform);
         var listener = child.Add(new AnimalEventListener());
         var heard = 0;
-        listener.OnEvent += _ => heard++;
+        listener.OnAction += (_, _) => heard++;
         listener.Enabled = false;
 
-        animal.ActivateMode(AnimalModeId.Catch);
-        city.Run(0.5);
+        Assert.True(animal.ActivateMode(AnimalModeId.SpitShot));
+        city.Run(1);
 
         Assert.Equal(0, heard);
     }

@@ -18,7 +18,6 @@ public class ClockTests : WorldTest
 
         Assert.Equal(0, world.Clock.FrameTime);
         Assert.Equal(0f, world.Clock.FrameDelta);
-        Assert.Equal(1.0, world.Clock.UnscaledTime, 9);
         Assert.Equal(0.1f, world.Clock.UnscaledDeltaTime);
         Assert.Equal(0, steps);
         Assert.Equal(10, world.Clock.FrameCount);
@@ -33,7 +32,7 @@ public class ClockTests : WorldTest
         world.Run(4, 0.1);
 
         Assert.Equal(0.2, world.Clock.FrameTime, 9);
-        Assert.Equal(0.4, world.Clock.UnscaledTime, 9);
+        Assert.Equal(0.1f, world.Clock.UnscaledDeltaTime);
         Assert.Equal(10, world.Clock.FixedStepCount);
     }
 
@@ -76,7 +75,7 @@ public class ClockTests : WorldTest
         world.Step(double.PositiveInfinity);
 
         Assert.Equal(0, world.Clock.FrameTime);
-        Assert.Equal(0, world.Clock.UnscaledTime);
+        Assert.Equal(0f, world.Clock.UnscaledDeltaTime);
         Assert.Equal(3, world.Clock.FrameCount);
     }
 

@@ -256,7 +256,7 @@ public class SceneLoadingTests : WorldTest
         Assert.True(world.IsShutDown);
         Assert.Null(World.Current);
         Assert.Null(world.ActiveScene);
-        Assert.Empty(world.LiveScenes);
+        Assert.All(Enumerable.Range(0, World.LiveSceneSlots), slot => Assert.Null(world.LiveScene(slot)));
     }
 
     [Fact]

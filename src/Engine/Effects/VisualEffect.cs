@@ -10,7 +10,7 @@ namespace Engine.Effects;
 /// The <see cref="EffectsSystem"/> of its world moves its particles each frame, after routines.
 /// Setting or reading a property the definition does not declare does nothing and reads as zero: effects are often
 /// swapped for simpler ones, and game code that drives a value the new one lacks should keep running.
-/// <see cref="HasFloat"/> and <see cref="HasVector3"/> say whether a name is declared.
+/// <see cref="HasVector3"/> says whether a vector of that name is declared.
 /// </remarks>
 public sealed class VisualEffect : Behaviour
 {
@@ -99,8 +99,6 @@ public sealed class VisualEffect : Behaviour
         Clear();
         Play();
     }
-
-    public bool HasFloat(string name) => Definition.FloatIndex(name) >= 0;
 
     public bool HasVector3(string name) => Definition.VectorIndex(name) >= 0;
 

@@ -36,9 +36,6 @@ public sealed class Clock
     /// <summary>Scaled time of the last physics step.</summary>
     public double FixedTime => FixedStepCount * StepSeconds;
 
-    /// <summary>Wall-clock seconds since start; time scale and the frame cap do not touch it.</summary>
-    public double UnscaledTime { get; private set; }
-
     /// <summary>Scaled length of this frame; during a physics step, the step length.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDelta;
 
@@ -66,7 +63,6 @@ public sealed class Clock
         var real = double.IsFinite(realDelta) ? Math.Max(0, realDelta) : 0;
         var scaled = Math.Min(real * _timeScale, MaximumDeltaTime);
         UnscaledDeltaTime = (float)real;
-        UnscaledTime += real;
         FrameDelta = (float)scaled;
         FrameTime += scaled;
         FrameCount++;

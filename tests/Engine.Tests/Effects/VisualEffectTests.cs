@@ -26,8 +26,6 @@ public class VisualEffectTests : WorldTest
 
         Assert.Equal(5f, fx.GetFloat("Rate"));
         Assert.Equal(Vector3.UnitX, fx.GetVector3("Target"));
-        Assert.True(fx.HasFloat("Rate"));
-        Assert.False(fx.HasFloat("Missing"));
         Assert.False(fx.HasVector3("Rate"));
         Assert.Equal(0f, fx.GetFloat("Missing"));
         var other = Place(fx.Definition);
