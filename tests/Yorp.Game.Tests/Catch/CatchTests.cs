@@ -161,6 +161,44 @@ public class CatchTests
         Assert.Empty(stage.Fixture.Errors);
     }
 
+    [Fact]
+    public void The_choice_follows_the_reach_during_a_hold_so_an_item_that_left_is_never_pulled_back_and_one_that_came_can_be_taken()
+    {
+        using var stage = new CatchStage();
+        var held = stage.Place(InReach);
+        stage.Run(0.1);
+        // A step behind the first, so that each search in turn names its own item.
+        var left = stage.Place(InReach + new Vector3(1.2f, 0, 0));
+        stage.Run(0.3);
+        stage.Press();
+        stage.Run(0.05);
+        Assert.NotNull(stage.Catch.Held);
+        if (stage.Catch.Held != held)
+            (held, left) = (left, held);
+
+        var came = stage.Place(InReach + new Vector3(-1.2f, 0, 0), GrabItemTemplates.SmallAirConditioner);
+        stage.Run(0.1);
+        // Still within the catch's greatest distance, so a pull from here would work.
+        left.Transform.Position = new Vector3(6, 0, 2);
+        stage.Run(0.5);
+        stage.Press();
+        var chosen = new HashSet<GrabItem?>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < 50; i++)
+        {
+            stage.Run(0.02);
+            chosen.Add(stage.Reach.GrabItem);
+        }
+        Assert.DoesNotContain(left, chosen);
+        Assert.Contains(came, chosen);
+
+        stage.Press();
+        stage.Run(0.5);
+        Assert.NotNull(stage.Catch.Held);
+        Assert.NotSame(left, stage.Catch.Held);
+        Assert.True(Vector3.Distance(left.Transform.Position, new Vector3(6, 0, 2)) < 0.5f, $"the unit out of reach moved to {left.Transform.Position}");
+        Assert.Empty(stage.Fixture.Errors);
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(-3f, 1f)]

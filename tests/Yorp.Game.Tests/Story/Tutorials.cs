@@ -73,9 +73,9 @@ public static class Tutorials
         pilot.Climb([.. Places.JumpSteps, Places.CatchRoof.Clear], Done, 90);
     }
 
-    /// <summary>Onto the catch roof if not on it; then, three times, walk up to an air conditioner until the catch
-    /// button shows, press E, carry it to the nearest edge and press E again over it. A fall off the roof is
-    /// climbed back on foot.</summary>
+    /// <summary>Onto the catch roof if not on it; then, unit by unit, walk up to the nearest standing one, press E once
+    /// the catch has chosen it, drag it over the nearer long edge and press E again. A fall off the roof is climbed
+    /// back on foot, also after the last unit.</summary>
     public static void Catch(Pilot pilot)
     {
         bool Done() => pilot.Quest != QuestId.Q5_CatchTutorial;
@@ -93,21 +93,15 @@ public static class Tutorials
                 .FirstOrDefault();
             if (item is null)
                 return;
-            if (!pilot.Toward(item.Transform.Position, 0.8f, 10, () => Done() || pilot.Play.Shown("Catch")))
-                continue;
-            pilot.TapAlone(Key.E);
-            pilot.Idle(0.5);
-            // The item hangs a little over a metre ahead, so stopping a metre short of the edge holds it out past it.
-            var edge = NearestEdge(roof.Top, pilot.Position, out var outward);
-            pilot.Toward(edge + outward * 3, 0.1f, 8, () => Done() || Vector3.Dot(edge - pilot.Position, outward) < EdgeStop);
-            pilot.Idle(0.5);
-            pilot.TapAlone(Key.E);
-            pilot.Idle(3);
-            pilot.Toward(roof.Top.Centre, 2f, 5, Done);
+            CatchRoofPlay.DropOverEdge(pilot, item);
+            pilot.Idle(2.5);
+            // Going over the edge with the unit is a step too far now and then; the steps lead back up. The next
+            // unit, or the next tutorial, sets out from the middle of the roof.
+            if (!CatchRoofPlay.OnRoof(pilot))
+                CatchRoofPlay.ClimbBack(pilot);
+            pilot.WalkTo(roof.Top.Centre, 1f, 6);
         }
     }
-
-    private const float EdgeStop = 1.1f;
 
     /// <summary>From anywhere on the ground round the steps, out onto the pavement south of them and along it to
     /// the foot of the lowest: the slots between the steps and the roof are walls on both hands.</summary>
@@ -148,19 +142,4 @@ public static class Tutorials
     }
 
     private static bool OnRoof(Pilot pilot, RoofArea roof) => roof.Top.Contains(pilot.Position) && pilot.Position.Y > roof.Height - 0.5f;
-
-    /// <summary>The point of the rectangle's edge nearest <paramref name="p"/>, and the way out of it there.</summary>
-    private static Vector3 NearestEdge(Area area, Vector3 p, out Vector3 outward)
-    {
-        (float Gap, Vector3 At, Vector3 Out)[] edges =
-        [
-            (p.X - area.MinX, new Vector3(area.MinX, p.Y, p.Z), -Vector3.UnitX),
-            (area.MaxX - p.X, new Vector3(area.MaxX, p.Y, p.Z), Vector3.UnitX),
-            (p.Z - area.MinZ, new Vector3(p.X, p.Y, area.MinZ), -Vector3.UnitZ),
-            (area.MaxZ - p.Z, new Vector3(p.X, p.Y, area.MaxZ), Vector3.UnitZ),
-        ];
-        var nearest = edges.MinBy(e => e.Gap);
-        outward = nearest.Out;
-        return nearest.At;
-    }
 }

@@ -134,6 +134,31 @@ public class WindowTests
         Assert.Equal(1f, late.Get<CanvasGroup>()!.Alpha);
     }
 
+    [Theory]
+    [InlineData(2f, -1f, 1f, 1f)]
+    [InlineData(-1f, 0.5f, 0.1f, 0f)]
+    public void The_quest_panels_fade_waits_its_delay_on_the_wall_clock_and_keeps_its_target_and_time_in_range(
+        float value, float time, float waitAfter, float alpha)
+    {
+        using var stage = new UiStage(windows: (WindowId.QuestPanel, BuildPanel));
+        stage.Ui.UISceneSetup();
+        var panel = (QuestPanel)stage.Ui.CreateWindow(WindowId.QuestPanel)!;
+        var group = panel.Owner.GetInChildren<CanvasGroup>()!;
+        stage.Pause.Pause();
+
+        panel.FadeIn(value, time, 0.5f);
+        stage.Fixture.Step(20);
+        Assert.Equal(0.4f, group.Alpha);
+        stage.Fixture.Step((int)MathF.Ceiling((0.1f + MathF.Max(time, 0f) + waitAfter) / 0.02f));
+        Assert.Equal(alpha, group.Alpha, 3);
+    }
+
+    private static void BuildPanel(SceneObject o)
+    {
+        var faded = new SceneObject("Faded", o.Transform).Add(new CanvasGroup { Alpha = 0.4f });
+        o.Add(new QuestPanel([faded], null, null, null, []));
+    }
+
     private static void BuildOverlay(SceneObject o)
     {
         var skip = new SceneObject("Skip", o.Transform);

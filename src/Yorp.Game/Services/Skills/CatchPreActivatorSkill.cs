@@ -11,9 +11,9 @@ namespace Yorp.Game.Services.Skills;
 /// <summary>Knows what the catch could take: counts the grab items in the player's reach for the catch button, and keeps choosing an item and its nearest grab point.</summary>
 /// <remarks>
 /// Each item that comes into reach gets a search routine that, every 0.2 s, makes it and its point nearest the
-/// hold point the choice; so the first choice comes 0.2 s after the item arrives, and the choice is never cleared.
-/// While the catch is in use the button and the routines are left alone and only the count moves. A search whose
-/// item or player has gone, with the level or before it, ends quietly.
+/// hold point the choice; so the first choice comes 0.2 s after the item arrives. An item that leaves stops its
+/// search and is no longer the choice. While the catch is in use the button is left alone and only the count moves.
+/// A search whose item or player has gone, with the level or before it, ends quietly.
 /// </remarks>
 public sealed class CatchPreActivatorSkill : SkillPreActivatorBase
 {
@@ -116,14 +116,33 @@ public sealed class CatchPreActivatorSkill : SkillPreActivatorBase
 
     private void HandleGrabItemDetection(bool entered, GrabItem item)
     {
-        if (_onCatchSkillActive || _coroutineRunner is null)
+        if (_coroutineRunner is null)
             return;
         if (!entered)
-            item.ShowCapturePointVFX(false, null);
+        {
+            Forget(item);
+            return;
+        }
         if (_routines.TryGetValue(item, out var running))
             _coroutineRunner.StopCoroutine(running);
-        if (entered)
-            _routines[item] = _coroutineRunner.StartCoroutine(FindNearestGrabPoint(item));
+        _routines[item] = _coroutineRunner.StartCoroutine(FindNearestGrabPoint(item));
+    }
+
+    /// <summary>An item out of reach is no choice any more, whether the catch is in use or not.</summary>
+    /// <remarks>
+    /// The search follows the reach while something is held too. Left to search on after leaving during a hold, an
+    /// item went on naming itself wherever it had got to, and the next press pulled it back from metres away while
+    /// the button stood for another item in reach; one that came into reach during a hold could not be chosen after it.
+    /// </remarks>
+    private void Forget(GrabItem item)
+    {
+        item.ShowCapturePointVFX(false, null);
+        if (_routines.TryGetValue(item, out var running))
+            _coroutineRunner?.StopCoroutine(running);
+        if (!ReferenceEquals(GrabItem, item))
+            return;
+        GrabItem = null;
+        GrabPoint = null;
     }
 
     private IEnumerator FindNearestGrabPoint(GrabItem item)
