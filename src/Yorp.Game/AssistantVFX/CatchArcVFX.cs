@@ -11,8 +11,9 @@ namespace Yorp.Game.AssistantVFX;
 /// the held item instead, the end would go with it when the item is destroyed, and the arc with it; this way a
 /// vanished holder leaves the end where it last was, and the next catch takes the arc up again. A catch with nothing
 /// to hold has no end holder: its end rides on the start, so the string hangs from the mouth rather than reaching
-/// to the world's origin across the city. A missing start holder puts the start at the origin. The beads hang from a root object of their own and are placed where the
-/// bodies are drawn, between their last two steps, so the string never trails its ends at high frame rates.
+/// to the world's origin across the city. A missing start holder puts the start at the origin. The beads hang from
+/// a root object of their own and are placed where the bodies are drawn, between their last two steps, so the
+/// string never trails its ends at high frame rates.
 /// <para>
 /// The spring pulls the grabbed point onto the hold point, so a string between the two alone would shrink to a knot
 /// on the item whenever it hangs still. The string may leave its start holder from a point set back from it, in the
