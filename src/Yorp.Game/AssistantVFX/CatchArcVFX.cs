@@ -9,9 +9,11 @@ namespace Yorp.Game.AssistantVFX;
 /// <remarks>
 /// The two anchor points stay the arc's own children and only copy their holders' positions each frame. Hung on
 /// the held item instead, the end would go with it when the item is destroyed, and the arc with it; this way a
-/// vanished holder leaves the end where it last was, and the next catch takes the arc up again. A missing holder
-/// puts its end at the world's origin. The beads hang from a root object of their own and are placed where the
-/// bodies are drawn, between their last two steps, so the string never trails its ends at high frame rates.
+/// vanished holder leaves the end where it last was, and the next catch takes the arc up again. A catch with nothing
+/// to hold has no end holder: its end rides on the start, so the string hangs from the mouth rather than reaching
+/// to the world's origin across the city. A missing start holder puts the start at the origin. The beads hang from
+/// a root object of their own and are placed where the bodies are drawn, between their last two steps, so the
+/// string never trails its ends at high frame rates.
 /// <para>
 /// The spring pulls the grabbed point onto the hold point, so a string between the two alone would shrink to a knot
 /// on the item whenever it hangs still. The string may leave its start holder from a point set back from it, in the
@@ -66,7 +68,7 @@ public sealed class CatchArcVFX : Behaviour
         _startHolder = startPointHolder;
         _endHolder = endPointHolder;
         Follow(_startPoint, _startHolder, reached: true);
-        Follow(_endPoint, _endHolder, reached: true);
+        FollowEnd();
         EnsureString().SetActive(true);
         Lay();
     }
@@ -87,7 +89,7 @@ public sealed class CatchArcVFX : Behaviour
         if (!_shown)
             return;
         Follow(_startPoint, _startHolder, reached: false);
-        Follow(_endPoint, _endHolder, reached: false);
+        FollowEnd();
         Lay();
     }
 
@@ -97,6 +99,14 @@ public sealed class CatchArcVFX : Behaviour
     {
         if (_string.IsAlive())
             _string!.World?.Destroy(_string);
+    }
+
+    private void FollowEnd()
+    {
+        if (_endHolder is null)
+            _endPoint.Position = _startPoint.Position;
+        else
+            Follow(_endPoint, _endHolder, reached: true);
     }
 
     /// <summary>Moves an anchor onto its holder; a holder gone since keeps the anchor where it was.</summary>
@@ -130,10 +140,11 @@ public sealed class CatchArcVFX : Behaviour
     /// <summary>Spreads the beads along a quadratic curve whose middle is lifted, between where the ends are drawn.</summary>
     private void Lay()
     {
-        var from = Drawn(_startHolder, _startPoint);
+        var start = Drawn(_startHolder, _startPoint);
+        var from = start;
         if (_startHolder is { Owner.IsDestroyed: false } holder)
             from += holder.TransformDirection(_startOffset);
-        var to = Drawn(_endHolder, _endPoint);
+        var to = _endHolder is null ? start : Drawn(_endHolder, _endPoint);
         var length = Vector3.Distance(from, to);
         var bow = (from + to) / 2 + new Vector3(0, length * Lift, 0);
         var phase = (float)Engine.Timing.Time.Elapsed * PulseSpeed;

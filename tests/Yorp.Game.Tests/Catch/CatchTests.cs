@@ -134,6 +134,23 @@ public class CatchTests
     }
 
     [Fact]
+    public void A_press_before_anything_is_chosen_holds_nothing_and_its_string_hangs_from_the_animal_not_from_the_origin()
+    {
+        using var stage = new CatchStage();
+        stage.Place(InReach);
+        stage.Run(0.06);
+        Assert.Null(stage.Reach.GrabItem);
+
+        stage.Press();
+        stage.Run(0.1);
+        var arc = stage.Catch.Arc!;
+        Assert.False(stage.Catch.IsGrabbing);
+        Assert.True(arc.IsShown);
+        Assert.True(Vector3.Distance(arc.End, arc.Start) < 1e-3f, $"the string ends at {arc.End}, its start at {arc.Start}");
+        Assert.All(arc.Beads, b => Assert.True(Vector3.Distance(b, arc.Start) < 1.5f, $"a bead at {b}"));
+    }
+
+    [Fact]
     public void An_item_torn_beyond_the_greatest_distance_is_let_go_once_and_the_next_press_only_ends_the_use()
     {
         using var stage = new CatchStage();
