@@ -211,8 +211,9 @@ public sealed class Animator : Behaviour, IAnimated
         if (transition.EffectiveExitTime is { } exit && !PassedExitTime(from, exit, before, now))
             return false;
         var conditions = transition.ConditionArray;
+        var parameters = transition.ParameterIndices;
         for (var i = 0; i < conditions.Length; i++)
-            if (!conditions[i].Holds(Value(conditions[i].ParameterHash)))
+            if (!conditions[i].Holds(_values[parameters[i]]))
                 return false;
         return true;
     }
@@ -223,11 +224,10 @@ public sealed class Animator : Behaviour, IAnimated
 
     private void Fire(LayerPlayback playback, AnimatorTransition transition)
     {
-        var conditions = transition.ConditionArray;
-        for (var i = 0; i < conditions.Length; i++)
-            if (IndexOf(conditions[i].ParameterHash) is var index and >= 0 &&
-                Controller.ParameterArray[index].Type == AnimatorParameterType.Trigger)
-                _values[index] = 0f;
+        var parameters = transition.ParameterIndices;
+        for (var i = 0; i < parameters.Length; i++)
+            if (Controller.ParameterArray[parameters[i]].Type == AnimatorParameterType.Trigger)
+                _values[parameters[i]] = 0f;
         playback.FadeTo(transition.Destination, transition.Duration);
     }
 
@@ -268,7 +268,7 @@ public sealed class Animator : Behaviour, IAnimated
         t = 0f;
         if (last == 0)
             return;
-        var value = Value(state.Tree!.ParameterHash);
+        var value = _values[state.TreeParameterIndex];
         if (value <= thresholds[0])
             return;
         if (value >= thresholds[last])
@@ -303,7 +303,7 @@ public sealed class Animator : Behaviour, IAnimated
     /// <summary>Raises the events of the clip that carries most weight, each at most once per frame.</summary>
     private void RaiseEvents(AnimatorState state, float before, float now)
     {
-        if (!(now > before))
+        if (!(now > before) || !state.HasEvents)
             return;
         Blend(state, out var a, out var b, out var t);
         var clip = state.Clips[t < 0.5f ? a : b];
@@ -354,20 +354,9 @@ public sealed class Animator : Behaviour, IAnimated
         return null;
     }
 
-    private int IndexOf(int hash)
-    {
-        var parameters = Controller.ParameterArray;
-        for (var i = 0; i < parameters.Length; i++)
-            if (parameters[i].Hash == hash)
-                return i;
-        return -1;
-    }
-
-    private float Value(int hash) => IndexOf(hash) is var i and >= 0 ? _values[i] : 0f;
-
     private void Set(int hash, float value, AnimatorParameterType type, string? name)
     {
-        var index = IndexOf(hash);
+        var index = Controller.IndexOf(hash);
         if (index < 0 || Controller.ParameterArray[index].Type != type)
         {
             Log.Warning($"Animator on '{Name}': no {type} parameter '{name ?? hash.ToString()}'");
@@ -378,7 +367,7 @@ public sealed class Animator : Behaviour, IAnimated
 
     private float Get(int hash, AnimatorParameterType type, string? name)
     {
-        var index = IndexOf(hash);
+        var index = Controller.IndexOf(hash);
         if (index < 0 || Controller.ParameterArray[index].Type != type)
         {
             Log.Warning($"Animator on '{Name}': no {type} parameter '{name ?? hash.ToString()}'");

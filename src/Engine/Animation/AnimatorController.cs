@@ -75,7 +75,37 @@ public sealed class AnimatorController
         LayerArray = _layers.ToArray();
         ParameterArray = _parameters.ToArray();
         CheckParameters();
+        IndexParameters();
         IsSealed = true;
+    }
+
+    /// <summary>Points each condition and blend tree at its parameter's place, so that stepping never looks one up by name.</summary>
+    private void IndexParameters()
+    {
+        foreach (var layer in _layers)
+        {
+            foreach (var state in layer.States)
+            {
+                if (state.Tree is { } tree)
+                    state.TreeParameterIndex = IndexOf(tree.ParameterHash);
+                foreach (var t in state.Transitions)
+                    Index(t);
+            }
+            foreach (var t in layer.AnyStateTransitions)
+                Index(t);
+        }
+
+        void Index(AnimatorTransition transition) =>
+            transition.ParameterIndices = transition.ConditionArray.Select(c => IndexOf(c.ParameterHash)).ToArray();
+    }
+
+    /// <summary>The first parameter with the hash, as the animator's setters find it; -1 when none has it.</summary>
+    internal int IndexOf(int hash)
+    {
+        for (var i = 0; i < ParameterArray.Length; i++)
+            if (ParameterArray[i].Hash == hash)
+                return i;
+        return -1;
     }
 
     /// <summary>A condition on a parameter that does not exist would never fire: better to say so at once.</summary>

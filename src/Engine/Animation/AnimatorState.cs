@@ -43,6 +43,12 @@ public sealed class AnimatorState
 
     internal float[] Thresholds { get; private set; } = [];
 
+    /// <summary>Whether any of its clips raises events.</summary>
+    internal bool HasEvents { get; private set; }
+
+    /// <summary>Where the blend tree's parameter stands in the controller's; set when the controller is sealed.</summary>
+    internal int TreeParameterIndex { get; set; }
+
     /// <summary>Per clip, per curve: the index of the part in the controller's table.</summary>
     internal int[][] CurveParts { get; private set; } = [];
 
@@ -60,6 +66,7 @@ public sealed class AnimatorState
             Clips = [Clip!];
             Thresholds = [0f];
         }
+        HasEvents = Clips.Any(c => c.EventArray.Length > 0);
         CurveParts = new int[Clips.Length][];
         for (var c = 0; c < Clips.Length; c++)
         {

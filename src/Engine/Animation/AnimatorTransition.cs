@@ -33,6 +33,9 @@ public sealed class AnimatorTransition
 
     internal AnimatorCondition[] ConditionArray { get; private set; } = [];
 
+    /// <summary>Per condition, where its parameter stands in the controller's; set when the controller is sealed.</summary>
+    internal int[] ParameterIndices { get; set; } = [];
+
     public AnimatorTransition If(string parameter) => When(ConditionMode.If, parameter, 0f);
 
     public AnimatorTransition IfNot(string parameter) => When(ConditionMode.IfNot, parameter, 0f);
@@ -46,6 +49,7 @@ public sealed class AnimatorTransition
     public AnimatorTransition When(ConditionMode mode, string parameter, float threshold)
     {
         ArgumentException.ThrowIfNullOrEmpty(parameter);
+        Destination.Layer.Controller.ThrowIfSealed();
         _conditions.Add(new AnimatorCondition(mode, parameter, threshold));
         ConditionArray = _conditions.ToArray();
         return this;

@@ -321,7 +321,8 @@ public class AnimatorTests : WorldTest
     {
         var world = NewWorld();
         var controller = new AnimatorController().Float("Speed");
-        controller.AddLayer("Base").AddState("Idle", Puppet.Hold("Idle", 0f));
+        var idle = controller.AddLayer("Base").AddState("Idle", Puppet.Hold("Idle", 0f));
+        var stay = idle.To(idle);
         var animator = Puppet.Make().Add(new Animator(controller));
 
         animator.SetBool("Speed", true);
@@ -332,6 +333,7 @@ public class AnimatorTests : WorldTest
         Assert.True(animator.GetCurrentState(0).IsName("Idle"));
         Assert.Equal(3, Logged.Warnings.Count);
         Assert.Throws<InvalidOperationException>(() => controller.AddLayer("Late"));
+        Assert.Throws<InvalidOperationException>(() => stay.Greater("Speed", 1f));
         Assert.Throws<ArgumentOutOfRangeException>(() => animator.GetCurrentState(1));
     }
 
