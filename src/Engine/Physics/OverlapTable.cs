@@ -79,7 +79,7 @@ internal sealed class OverlapTable
     private void End(int index, List<OverlapEvent> exits)
     {
         ref var slot = ref _slots[index];
-        exits.Add(new OverlapEvent(OverlapEvent.Kind.Exit, slot.Pair.A, slot.Pair.B));
+        exits.Add(new OverlapEvent(PairChange.Exit, slot.Pair.A, slot.Pair.B));
         var own = slot.Pair.A.Overlapping;
         var at = 0;
         while (own[at].Slot != index)

@@ -189,7 +189,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         if (collider.Shape is not { } shape)
             return;
         EndOverlaps(collider);
-        End(_contacts, collider, ContactEvent.Kind.CollisionExit);
+        EndContacts(collider);
         if (collider.Shape != shape)
             return; // an exit callback already took it out
         collider.Shape = null;
@@ -210,23 +210,30 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         }
     }
 
-    /// <summary>Ends every pair with the collider at once, and tells both sides.</summary>
-    private void End(Dictionary<(ulong, ulong), ContactPair> pairs, Collider collider, ContactEvent.Kind kind)
+    /// <summary>Ends every contact with the collider at once, and tells both sides.</summary>
+    private void EndContacts(Collider collider)
     {
         var start = _events.Count;
-        foreach (var (key, pair) in pairs)
-            if (pair.Involves(collider))
+        EndContacts(collider, seenBy: 0);
+        if (_events.Count > start)
+            Dispatch(_events, start);
+    }
+
+    /// <summary>Ends the contacts with <paramref name="collider"/>, or with none given, those not seen since step
+    /// <paramref name="seenBy"/>, and queues their exits.</summary>
+    private void EndContacts(Collider? collider, long seenBy)
+    {
+        foreach (var (key, pair) in _contacts)
+            if (collider is null ? pair.Seen < seenBy : pair.Involves(collider))
             {
                 _gone.Add(key);
                 var ended = pair;
                 ended.Count = 0;
-                _events.Add(new ContactEvent(kind, ended));
+                _events.Add(new ContactEvent(PairChange.Exit, ended));
             }
         foreach (var key in _gone)
-            pairs.Remove(key);
+            _contacts.Remove(key);
         _gone.Clear();
-        if (_events.Count > start)
-            Dispatch(start);
     }
 
     /// <summary>Ends every overlap with the collider at once, and tells both sides.</summary>
@@ -235,12 +242,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         var start = _overlapEvents.Count;
         _overlaps.EndWith(collider, _overlapEvents);
         if (_overlapEvents.Count > start)
-            DispatchOverlaps(start);
+            Dispatch(_overlapEvents, start);
     }
 
     /// <summary>This step's contacts against the last step's: new ones enter, lasting ones stay, missing ones exit.</summary>
     private void TrackContacts()
     {
+        var seen = 0;
         var contacts = _jitter.RawData.Contacts;
         for (var i = 0; i < contacts.Length; i++)
         {
@@ -250,6 +258,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             if (!_shapes.TryGetValue(data.Key.Key1, out var a) || !_shapes.TryGetValue(data.Key.Key2, out var b))
                 continue;
             ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, (data.Key.Key1, data.Key.Key2), out var existed);
+            if (pair.Seen != _step)
+                seen++;
             pair.A = a;
             pair.B = b;
             pair.Seen = _step;
@@ -262,9 +272,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             AddPoint(ref pair, data.UsageMask, ContactData.MaskContact1, origin, data.Contact1.RelativePosition1, data.Contact1.Normal, flip);
             AddPoint(ref pair, data.UsageMask, ContactData.MaskContact2, origin, data.Contact2.RelativePosition1, data.Contact2.Normal, flip);
             AddPoint(ref pair, data.UsageMask, ContactData.MaskContact3, origin, data.Contact3.RelativePosition1, data.Contact3.Normal, flip);
-            _events.Add(new ContactEvent(existed ? ContactEvent.Kind.CollisionStay : ContactEvent.Kind.CollisionEnter, pair));
+            // A lasting contact that neither side's handlers hear goes unqueued: most leave the empty default.
+            if (!existed || a.Collider.CollisionStayHeard || b.Collider.CollisionStayHeard)
+                _events.Add(new ContactEvent(existed ? PairChange.Stay : PairChange.Enter, pair));
         }
-        Sweep(_contacts, ContactEvent.Kind.CollisionExit);
+        // Every pair still in the table was seen this step, the usual case, and none has ended.
+        if (seen < _contacts.Count)
+            EndContacts(null, seenBy: _step);
     }
 
     private static void AddPoint(ref ContactPair pair, uint mask, uint bit, Vector3 origin, Vector3 relative, Vector3 normal, float flip)
@@ -302,7 +316,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
                     continue;
                 ref var pair = ref _overlaps.Find(trigger, other, out var existed);
                 pair.Seen = _step;
-                _overlapEvents.Add(new OverlapEvent(existed ? OverlapEvent.Kind.Stay : OverlapEvent.Kind.Enter, trigger, other));
+                _overlapEvents.Add(new OverlapEvent(existed ? PairChange.Stay : PairChange.Enter, trigger, other));
             }
         }
         _candidates.Clear();
@@ -318,111 +332,27 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         return NarrowPhase.Overlap(a, b, da.Orientation, db.Orientation, da.Position, db.Position);
     }
 
-    /// <summary>Pairs not seen this step have ended.</summary>
-    private void Sweep(Dictionary<(ulong, ulong), ContactPair> pairs, ContactEvent.Kind exit)
-    {
-        foreach (var (key, pair) in pairs)
-            if (pair.Seen != _step)
-            {
-                _gone.Add(key);
-                var ended = pair;
-                ended.Count = 0;
-                _events.Add(new ContactEvent(exit, ended));
-            }
-        foreach (var key in _gone)
-            pairs.Remove(key);
-        _gone.Clear();
-    }
-
     /// <summary>The step's contact changes go out first, then its overlap changes.</summary>
     private void Dispatch()
     {
-        Dispatch(0);
-        DispatchOverlaps(0);
+        Dispatch(_events, 0);
+        Dispatch(_overlapEvents, 0);
     }
 
-    private void Dispatch(int start)
+    /// <summary>Tells both sides of each pair, in the order queued, of the changes from <paramref name="start"/> on.</summary>
+    private void Dispatch<TEvent>(List<TEvent> events, int start)
+        where TEvent : struct, IPairEvent
     {
         // Callbacks may add events of their own (a collider switched off ends its pairs); those go out too, in turn.
-        for (var i = start; i < _events.Count; i++)
+        for (var i = start; i < events.Count; i++)
         {
-            var e = _events[i];
+            var e = events[i];
             // A pair whose collider left since the event was queued has already said its exit.
-            if (e.What != ContactEvent.Kind.CollisionExit && (e.Pair.A.Collider.Shape != e.Pair.A || e.Pair.B.Collider.Shape != e.Pair.B))
+            if (e.What != PairChange.Exit && (e.A.Collider.Shape != e.A || e.B.Collider.Shape != e.B))
                 continue;
-            Tell(e.Pair, firstSide: true, e.What);
-            Tell(e.Pair, firstSide: false, e.What);
+            e.Tell(firstSide: true, _collision);
+            e.Tell(firstSide: false, _collision);
         }
-        _events.RemoveRange(start, _events.Count - start);
-    }
-
-    private void DispatchOverlaps(int start)
-    {
-        for (var i = start; i < _overlapEvents.Count; i++)
-        {
-            var e = _overlapEvents[i];
-            if (e.What != OverlapEvent.Kind.Exit && (e.A.Collider.Shape != e.A || e.B.Collider.Shape != e.B))
-                continue;
-            Tell(e.A.Collider, e.B.Collider, e.What);
-            Tell(e.B.Collider, e.A.Collider, e.What);
-        }
-        _overlapEvents.RemoveRange(start, _overlapEvents.Count - start);
-    }
-
-    private static void Tell(Collider self, Collider other, OverlapEvent.Kind what)
-    {
-        if (self.IsDestroyed && what != OverlapEvent.Kind.Exit)
-            return;
-        var handlers = self.TriggerHandlersHearing(out var stayHeard);
-        // Calling the empty default is all the others would do.
-        if (what == OverlapEvent.Kind.Stay && !stayHeard)
-            return;
-        for (var i = 0; i < handlers.Count; i++)
-        {
-            var h = handlers[i];
-            if (h is Engine.Scenes.Behaviour { IsActiveAndEnabled: false })
-                continue;
-            try
-            {
-                switch (what)
-                {
-                    case OverlapEvent.Kind.Enter: h.OnTriggerEnter(other); break;
-                    case OverlapEvent.Kind.Stay: h.OnTriggerStay(other); break;
-                    default: h.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
-        }
-    }
-
-    private void Tell(in ContactPair pair, bool firstSide, ContactEvent.Kind what)
-    {
-        var self = firstSide ? pair.A.Collider : pair.B.Collider;
-        var handlers = self.CollisionHandlers;
-        if (handlers.Count == 0 || (what == ContactEvent.Kind.CollisionStay && !self.CollisionStayHeard))
-            return;
-        _collision.Set(pair, firstSide);
-        for (var i = 0; i < handlers.Count; i++)
-        {
-            var h = handlers[i];
-            if (h is Engine.Scenes.Behaviour { IsActiveAndEnabled: false })
-                continue;
-            try
-            {
-                switch (what)
-                {
-                    case ContactEvent.Kind.CollisionEnter: h.OnCollisionEnter(_collision); break;
-                    case ContactEvent.Kind.CollisionStay: h.OnCollisionStay(_collision); break;
-                    default: h.OnCollisionExit(_collision); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
-        }
+        events.RemoveRange(start, events.Count - start);
     }
 }

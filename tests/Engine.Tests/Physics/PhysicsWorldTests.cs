@@ -41,6 +41,24 @@ public class PhysicsWorldTests : WorldTest
     }
 
     [Fact]
+    public void A_contact_that_ends_says_its_exit_once_to_both_sides_while_the_others_last()
+    {
+        var calls = new List<string>();
+        var world = NewWorld();
+        Ground().Owner.Add(new ContactLog(calls));
+        var leaving = FallingBox(new Vector3(0, 0.5f, 0), name: "leaving");
+        leaving.Owner.Add(new ContactLog(calls));
+        FallingBox(new Vector3(3, 0.5f, 0), name: "staying").Owner.Add(new ContactLog(calls));
+        world.Run(20, 0.02);
+        calls.Clear();
+
+        leaving.Velocity = new Vector3(0, 6, 0);
+        world.Run(30, 0.02);
+
+        Assert.Equal(["ground.exit:leaving", "leaving.exit:ground"], calls.Where(c => c.Contains("exit")));
+    }
+
+    [Fact]
     public void Layers_that_do_not_collide_pass_through_each_other()
     {
         var world = NewWorld();
