@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Platform;
 using Jitter2.Collision;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
 using JWorld = Jitter2.World;
@@ -31,7 +32,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private readonly List<(ulong, ulong)> _gone = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<OverlapEvent> _overlapEvents = new();
-    private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly Collision _collision = new();
     private long _step;
 
@@ -295,32 +295,36 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         for (var t = 0; t < _triggers.Count; t++)
         {
             var trigger = _triggers[t];
-            var box = trigger.WorldBoundingBox;
-            _candidates.Clear();
-            _jitter.DynamicTree.Query(_candidates, box);
-            // What the trigger's side of each test needs, read once rather than for each of a crowd's candidates.
-            var body = trigger.RigidBody;
-            var id = trigger.ShapeId;
-            var moves = trigger.Body is not null;
-            var layer = trigger.Layer;
-            for (var i = 0; i < _candidates.Count; i++)
-            {
-                if (_candidates[i] is not ColliderShape other || other == trigger || other.RigidBody == body)
-                    continue;
-                // Two triggers meet once, from the one with the lower id.
-                if (other.IsTrigger && other.ShapeId < id)
-                    continue;
-                if (!moves && other.Body is null)
-                    continue;
-                if (!Layers.Collide(layer, other.Layer) || !Overlaps(trigger, other))
-                    continue;
-                ref var pair = ref _overlaps.Find(trigger, other, out var existed);
-                pair.Seen = _step;
-                _overlapEvents.Add(new OverlapEvent(existed ? PairChange.Stay : PairChange.Enter, trigger, other));
-            }
+            var search = new TriggerSearch(this, trigger);
+            _jitter.DynamicTree.Query(ref search, trigger.WorldBoundingBox);
         }
-        _candidates.Clear();
         _overlaps.EndUnseen(_step, _overlapEvents);
+    }
+
+    /// <summary>One trigger's search, taking each leaf the tree finds straight to the tests, in the order found.</summary>
+    /// <remarks>What the trigger's side of each test needs is read once, rather than for each of a crowd's candidates.</remarks>
+    private readonly struct TriggerSearch(PhysicsWorld world, ColliderShape trigger) : ISink<IDynamicTreeProxy>
+    {
+        private readonly JBody _body = trigger.RigidBody;
+        private readonly ulong _id = trigger.ShapeId;
+        private readonly bool _moves = trigger.Body is not null;
+        private readonly int _layers = world.Layers.MaskOf(trigger.Layer);
+
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is not ColliderShape other || other == trigger || other.RigidBody == _body)
+                return;
+            // Two triggers meet once, from the one with the lower id.
+            if (other.IsTrigger && other.ShapeId < _id)
+                return;
+            if (!_moves && other.Body is null)
+                return;
+            if ((_layers & (1 << other.Layer)) == 0 || !Overlaps(trigger, other))
+                return;
+            ref var pair = ref world._overlaps.Find(trigger, other, out var existed);
+            pair.Seen = world._step;
+            world._overlapEvents.Add(new OverlapEvent(existed ? PairChange.Stay : PairChange.Enter, trigger, other));
+        }
     }
 
     private static bool Overlaps(ColliderShape a, ColliderShape b)
