@@ -60,6 +60,18 @@ internal sealed class OverlapTable
         return ref taken.Pair;
     }
 
+    /// <summary>The pairs <paramref name="trigger"/> found last time count as seen in <paramref name="step"/>, which it
+    /// sits out, and stay.</summary>
+    public void Keep(ColliderShape trigger, long step, List<OverlapEvent> stays)
+    {
+        var own = trigger.Overlapping;
+        for (var i = 0; i < own.Count; i++)
+        {
+            _slots[own[i].Slot].Pair.Seen = step;
+            stays.Add(new OverlapEvent(PairChange.Stay, trigger, own[i].Other));
+        }
+    }
+
     /// <summary>Ends, in slot order, the pairs not seen in <paramref name="step"/>, and queues their exits.</summary>
     public void EndUnseen(long step, List<OverlapEvent> exits)
     {

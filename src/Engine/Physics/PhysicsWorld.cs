@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private readonly List<OverlapEvent> _overlapEvents = new();
     private readonly Collision _collision = new();
     private long _step;
+    private long _triggersAdded;
 
     private PhysicsWorld(World? world)
     {
@@ -180,7 +181,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             rb.UpdateMass();
         }
         if (shape.IsTrigger)
+        {
+            // Counted in the order the game adds them, so that the steps a trigger sits out are the same each play:
+            // shape ids are handed out across worlds and threads.
+            shape.SearchTurn = _triggersAdded++;
             _triggers.Add(shape);
+        }
     }
 
     /// <summary>Takes a collider out, ending its overlaps and contacts first, so their exits come before it goes.</summary>
@@ -295,6 +301,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         for (var t = 0; t < _triggers.Count; t++)
         {
             var trigger = _triggers[t];
+            var every = trigger.Collider.SearchEvery;
+            if (every > 1 && (trigger.SearchTurn + _step) % every != 0)
+            {
+                _overlaps.Keep(trigger, _step, _overlapEvents);
+                continue;
+            }
             var search = new TriggerSearch(this, trigger);
             _jitter.DynamicTree.Query(ref search, trigger.WorldBoundingBox);
         }

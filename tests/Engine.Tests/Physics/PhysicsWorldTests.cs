@@ -84,6 +84,38 @@ public class PhysicsWorldTests : WorldTest
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_trigger_that_looks_every_few_steps_enters_and_exits_once_and_stays_every_step_between(int every)
+    {
+        var heard = new List<(string What, int Step)>();
+        var world = NewWorld();
+        StaticBox(new Vector3(0, 0, 0), new Vector3(2, 2, 2), name: "block");
+        var probe = new SceneObject("probe");
+        probe.Transform.Position = new Vector3(-4, 0, 0);
+        probe.Add(new SphereCollider(0.5f) { IsTrigger = true, SearchEvery = every });
+        probe.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var step = 0;
+        probe.Add(new StepLog((what, _) => heard.Add((what, step))));
+        // Across the block a few centimetres a step, as a walker's sensor goes.
+        for (step = 1; step <= 200; step++)
+        {
+            probe.Transform.Position += new Vector3(0.04f, 0, 0);
+            world.Run(1, 0.02);
+        }
+
+        Assert.Equal(["enter", "exit"], heard.Where(h => h.What != "stay").Select(h => h.What));
+        var enter = heard.First(h => h.What == "enter").Step;
+        var exit = heard.First(h => h.What == "exit").Step;
+        var stays = heard.Where(h => h.What == "stay").Select(h => h.Step).ToList();
+        Assert.All(stays, s => Assert.InRange(s, enter + 1, exit - 1));
+        Assert.Equal(Enumerable.Range(enter + 1, exit - enter - 1), stays);
+        // In by about 2.5 m of the walk: 3 m across the block and the probe, less a step's reach at either end.
+        Assert.InRange((exit - enter) * 0.04f, 3f - 0.04f * every, 3f + 0.04f * every);
+    }
+
+    [Theory]
     [InlineData("disable")]
     [InlineData("destroy")]
     [InlineData("deactivate")]
@@ -330,6 +362,14 @@ public class PhysicsWorldTests : WorldTest
         public void OnCollisionEnter(Collision c) => Count++;
         public void OnCollisionStay(Collision c) => Count += c.ContactCount;
         public void OnTriggerStay(Collider other) => Count++;
+    }
+
+    /// <summary>Tells each trigger change, with what it met.</summary>
+    private sealed class StepLog(Action<string, Collider> heard) : Behaviour, ITriggerHandler
+    {
+        public void OnTriggerEnter(Collider other) => heard("enter", other);
+        public void OnTriggerStay(Collider other) => heard("stay", other);
+        public void OnTriggerExit(Collider other) => heard("exit", other);
     }
 
     private static PhysicsWorld PhysicsOf(World world) => PhysicsWorld.Of(world);
