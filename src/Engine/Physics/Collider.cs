@@ -21,6 +21,7 @@ public abstract class Collider : Component
     private bool _enabled = true;
     private bool _isTrigger;
     private Vector3 _center;
+    private int _searchEvery = 1;
 
     public bool Enabled
     {
@@ -46,6 +47,20 @@ public abstract class Collider : Component
             _isTrigger = value;
             Rebuild();
         }
+    }
+
+    /// <summary>A trigger looks for what it overlaps every this many physics steps, and what it found lasts in
+    /// between; 1, the default, looks every step.</summary>
+    /// <remarks>
+    /// Its enters and exits come up to that many steps late; in the steps between, what it found last stays, and is
+    /// told so each step as ever. Pairs that another trigger finds are not slowed. Which steps are its own follows from
+    /// the order triggers came into the world, so the same play looks on the same steps. A crowd's sensors, hundreds
+    /// of them, need not feel their way every step.
+    /// </remarks>
+    public int SearchEvery
+    {
+        get => _searchEvery;
+        set => _searchEvery = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A trigger looks at least every step");
     }
 
     /// <summary>The shape's centre in the object's local space.</summary>

@@ -56,6 +56,9 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>What it overlaps and where each pair lies in the world's <see cref="OverlapTable"/>, when it is a trigger.</summary>
     public List<(ColliderShape Other, int Slot)> Overlapping => _overlapping ??= new();
 
+    /// <summary>A trigger's place among the world's, which sets the steps it looks on when it looks only every few.</summary>
+    public long SearchTurn;
+
     /// <summary>Where in <see cref="Overlapping"/> its next search is likely to meet its next pair.</summary>
     public int OverlapCursor;
 

@@ -60,6 +60,18 @@ internal sealed class OverlapTable
         return ref taken.Pair;
     }
 
+    /// <summary>The pairs <paramref name="trigger"/> found last time count as seen in <paramref name="step"/>, which it
+    /// sits out, and stay.</summary>
+    public void Keep(ColliderShape trigger, long step, List<OverlapEvent> stays)
+    {
+        var own = trigger.Overlapping;
+        for (var i = 0; i < own.Count; i++)
+        {
+            _slots[own[i].Slot].Pair.Seen = step;
+            stays.Add(new OverlapEvent(PairChange.Stay, trigger, own[i].Other));
+        }
+    }
+
     /// <summary>Ends, in slot order, the pairs not seen in <paramref name="step"/>, and queues their exits.</summary>
     public void EndUnseen(long step, List<OverlapEvent> exits)
     {
@@ -79,7 +91,7 @@ internal sealed class OverlapTable
     private void End(int index, List<OverlapEvent> exits)
     {
         ref var slot = ref _slots[index];
-        exits.Add(new OverlapEvent(OverlapEvent.Kind.Exit, slot.Pair.A, slot.Pair.B));
+        exits.Add(new OverlapEvent(PairChange.Exit, slot.Pair.A, slot.Pair.B));
         var own = slot.Pair.A.Overlapping;
         var at = 0;
         while (own[at].Slot != index)

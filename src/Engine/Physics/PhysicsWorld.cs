@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using Engine.Platform;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -33,10 +34,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private readonly List<(ulong, ulong)> _gone = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<OverlapEvent> _overlapEvents = new();
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<ColliderShape> _touching = new();
     private (ulong Key1, ulong Key2, int Index)[] _contactOrder = new (ulong, ulong, int)[64];
     private readonly Collision _collision = new();
     private long _step;
+    private long _triggersAdded;
 
     private PhysicsWorld(World? world)
     {
@@ -183,7 +185,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             rb.UpdateMass();
         }
         if (shape.IsTrigger)
+        {
+            // Counted in the order the game adds them, so that the steps a trigger sits out are the same each play:
+            // shape ids are handed out across worlds and threads.
+            shape.SearchTurn = _triggersAdded++;
             _triggers.Add(shape);
+        }
     }
 
     /// <summary>Takes a collider out, ending its overlaps and contacts first, so their exits come before it goes.</summary>
@@ -192,7 +199,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         if (collider.Shape is not { } shape)
             return;
         EndOverlaps(collider);
-        End(_contacts, collider, ContactEvent.Kind.CollisionExit);
+        EndContacts(collider);
         if (collider.Shape != shape)
             return; // an exit callback already took it out
         collider.Shape = null;
@@ -213,23 +220,30 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         }
     }
 
-    /// <summary>Ends every pair with the collider at once, and tells both sides.</summary>
-    private void End(Dictionary<(ulong, ulong), ContactPair> pairs, Collider collider, ContactEvent.Kind kind)
+    /// <summary>Ends every contact with the collider at once, and tells both sides.</summary>
+    private void EndContacts(Collider collider)
     {
         var start = _events.Count;
-        foreach (var (key, pair) in pairs)
-            if (pair.Involves(collider))
+        EndContacts(collider, seenBy: 0);
+        if (_events.Count > start)
+            Dispatch(_events, start);
+    }
+
+    /// <summary>Ends the contacts with <paramref name="collider"/>, or with none given, those not seen since step
+    /// <paramref name="seenBy"/>, and queues their exits.</summary>
+    private void EndContacts(Collider? collider, long seenBy)
+    {
+        foreach (var (key, pair) in _contacts)
+            if (collider is null ? pair.Seen < seenBy : pair.Involves(collider))
             {
                 _gone.Add(key);
                 var ended = pair;
                 ended.Count = 0;
-                _events.Add(new ContactEvent(kind, ended));
+                _events.Add(new ContactEvent(PairChange.Exit, ended));
             }
         foreach (var key in _gone)
-            pairs.Remove(key);
+            _contacts.Remove(key);
         _gone.Clear();
-        if (_events.Count > start)
-            Dispatch(start);
     }
 
     /// <summary>Ends every overlap with the collider at once, and tells both sides.</summary>
@@ -238,7 +252,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         var start = _overlapEvents.Count;
         _overlaps.EndWith(collider, _overlapEvents);
         if (_overlapEvents.Count > start)
-            DispatchOverlaps(start);
+            Dispatch(_overlapEvents, start);
     }
 
     /// <summary>This step's contacts against the last step's: new ones enter, lasting ones stay, missing ones exit.</summary>
@@ -247,6 +261,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     /// pairs' exits after them, come in the same order on every run.</remarks>
     private void TrackContacts()
     {
+        var seen = 0;
         var contacts = _jitter.RawData.Contacts;
         var count = 0;
         for (var i = 0; i < contacts.Length; i++)
@@ -265,6 +280,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             if (!_shapes.TryGetValue(data.Key.Key1, out var a) || !_shapes.TryGetValue(data.Key.Key2, out var b))
                 continue;
             ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, (data.Key.Key1, data.Key.Key2), out var existed);
+            if (pair.Seen != _step)
+                seen++;
             pair.A = a;
             pair.B = b;
             pair.Seen = _step;
@@ -277,9 +294,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             AddPoint(ref pair, data.UsageMask, ContactData.MaskContact1, origin, data.Contact1.RelativePosition1, data.Contact1.Normal, flip);
             AddPoint(ref pair, data.UsageMask, ContactData.MaskContact2, origin, data.Contact2.RelativePosition1, data.Contact2.Normal, flip);
             AddPoint(ref pair, data.UsageMask, ContactData.MaskContact3, origin, data.Contact3.RelativePosition1, data.Contact3.Normal, flip);
-            _events.Add(new ContactEvent(existed ? ContactEvent.Kind.CollisionStay : ContactEvent.Kind.CollisionEnter, pair));
+            // A lasting contact that neither side's handlers hear goes unqueued: most leave the empty default.
+            if (!existed || a.Collider.CollisionStayHeard || b.Collider.CollisionStayHeard)
+                _events.Add(new ContactEvent(existed ? PairChange.Stay : PairChange.Enter, pair));
         }
-        Sweep(_contacts, ContactEvent.Kind.CollisionExit);
+        // Every pair still in the table was seen this step, the usual case, and none has ended.
+        if (seen < _contacts.Count)
+            EndContacts(null, seenBy: _step);
     }
 
     private static void AddPoint(ref ContactPair pair, uint mask, uint bit, Vector3 origin, Vector3 relative, Vector3 normal, float flip)
@@ -296,31 +317,16 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         for (var t = 0; t < _triggers.Count; t++)
         {
             var trigger = _triggers[t];
-            var box = trigger.WorldBoundingBox;
-            _candidates.Clear();
-            Query(_candidates, box);
-            // What the trigger's side of each test needs, read once rather than for each of a crowd's candidates.
-            var body = trigger.RigidBody;
-            var id = trigger.ShapeId;
-            var moves = trigger.Body is not null;
-            var layer = trigger.Layer;
-            for (var i = 0; i < _candidates.Count; i++)
+            var every = trigger.Collider.SearchEvery;
+            if (every > 1 && (trigger.SearchTurn + _step) % every != 0)
             {
-                if (_candidates[i] is not ColliderShape other || other == trigger || other.RigidBody == body)
-                    continue;
-                // Two triggers meet once, from the one with the lower id.
-                if (other.IsTrigger && other.ShapeId < id)
-                    continue;
-                if (!moves && other.Body is null)
-                    continue;
-                if (!Layers.Collide(layer, other.Layer) || !Overlaps(trigger, other))
-                    continue;
-                ref var pair = ref _overlaps.Find(trigger, other, out var existed);
-                pair.Seen = _step;
-                _overlapEvents.Add(new OverlapEvent(existed ? OverlapEvent.Kind.Stay : OverlapEvent.Kind.Enter, trigger, other));
+                _overlaps.Keep(trigger, _step, _overlapEvents);
+                continue;
             }
+            var search = new TriggerSearch(this, trigger);
+            _jitter.DynamicTree.Query(ref search, trigger.WorldBoundingBox);
+            Touching(trigger);
         }
-        _candidates.Clear();
         _overlaps.EndUnseen(_step, _overlapEvents);
     }
 
@@ -356,6 +362,48 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
 
     private static ulong IdOf(IDynamicTreeProxy proxy) => proxy is Shape shape ? shape.ShapeId : 0;
 
+    /// <summary>One trigger's search, taking each leaf the tree finds straight to the tests.</summary>
+    /// <remarks>What the trigger's side of each test needs is read once, rather than for each of a crowd's candidates.
+    /// What passes is only gathered: the tree finds it in an order that differs from run to run (see <see cref="Query(List{IDynamicTreeProxy}, in JBoundingBox)"/>).</remarks>
+    private readonly struct TriggerSearch(PhysicsWorld world, ColliderShape trigger) : ISink<IDynamicTreeProxy>
+    {
+        private readonly JBody _body = trigger.RigidBody;
+        private readonly ulong _id = trigger.ShapeId;
+        private readonly bool _moves = trigger.Body is not null;
+        private readonly int _layers = world.Layers.MaskOf(trigger.Layer);
+
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is not ColliderShape other || other == trigger || other.RigidBody == _body)
+                return;
+            // Two triggers meet once, from the one with the lower id.
+            if (other.IsTrigger && other.ShapeId < _id)
+                return;
+            if (!_moves && other.Body is null)
+                return;
+            if ((_layers & (1 << other.Layer)) == 0 || !Overlaps(trigger, other))
+                return;
+            world._touching.Add(other);
+        }
+    }
+
+    /// <summary>Records what one trigger's search gathered, in the order the shapes were made, so that its enters,
+    /// and the exits that later follow the order of its pairs, come in the same order on every run.</summary>
+    private void Touching(ColliderShape trigger)
+    {
+        if (_touching.Count > 1)
+            CollectionsMarshal.AsSpan(_touching).Sort(ByShapeId);
+        foreach (var other in _touching)
+        {
+            ref var pair = ref _overlaps.Find(trigger, other, out var existed);
+            pair.Seen = _step;
+            _overlapEvents.Add(new OverlapEvent(existed ? PairChange.Stay : PairChange.Enter, trigger, other));
+        }
+        _touching.Clear();
+    }
+
+    private static readonly Comparison<ColliderShape> ByShapeId = static (a, b) => a.ShapeId.CompareTo(b.ShapeId);
+
     private static bool Overlaps(ColliderShape a, ColliderShape b)
     {
         if (RoundOverlap.TryTest(a, b, out var round))
@@ -365,111 +413,27 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         return NarrowPhase.Overlap(a, b, da.Orientation, db.Orientation, da.Position, db.Position);
     }
 
-    /// <summary>Pairs not seen this step have ended.</summary>
-    private void Sweep(Dictionary<(ulong, ulong), ContactPair> pairs, ContactEvent.Kind exit)
-    {
-        foreach (var (key, pair) in pairs)
-            if (pair.Seen != _step)
-            {
-                _gone.Add(key);
-                var ended = pair;
-                ended.Count = 0;
-                _events.Add(new ContactEvent(exit, ended));
-            }
-        foreach (var key in _gone)
-            pairs.Remove(key);
-        _gone.Clear();
-    }
-
     /// <summary>The step's contact changes go out first, then its overlap changes.</summary>
     private void Dispatch()
     {
-        Dispatch(0);
-        DispatchOverlaps(0);
+        Dispatch(_events, 0);
+        Dispatch(_overlapEvents, 0);
     }
 
-    private void Dispatch(int start)
+    /// <summary>Tells both sides of each pair, in the order queued, of the changes from <paramref name="start"/> on.</summary>
+    private void Dispatch<TEvent>(List<TEvent> events, int start)
+        where TEvent : struct, IPairEvent
     {
         // Callbacks may add events of their own (a collider switched off ends its pairs); those go out too, in turn.
-        for (var i = start; i < _events.Count; i++)
+        for (var i = start; i < events.Count; i++)
         {
-            var e = _events[i];
+            var e = events[i];
             // A pair whose collider left since the event was queued has already said its exit.
-            if (e.What != ContactEvent.Kind.CollisionExit && (e.Pair.A.Collider.Shape != e.Pair.A || e.Pair.B.Collider.Shape != e.Pair.B))
+            if (e.What != PairChange.Exit && (e.A.Collider.Shape != e.A || e.B.Collider.Shape != e.B))
                 continue;
-            Tell(e.Pair, firstSide: true, e.What);
-            Tell(e.Pair, firstSide: false, e.What);
+            e.Tell(firstSide: true, _collision);
+            e.Tell(firstSide: false, _collision);
         }
-        _events.RemoveRange(start, _events.Count - start);
-    }
-
-    private void DispatchOverlaps(int start)
-    {
-        for (var i = start; i < _overlapEvents.Count; i++)
-        {
-            var e = _overlapEvents[i];
-            if (e.What != OverlapEvent.Kind.Exit && (e.A.Collider.Shape != e.A || e.B.Collider.Shape != e.B))
-                continue;
-            Tell(e.A.Collider, e.B.Collider, e.What);
-            Tell(e.B.Collider, e.A.Collider, e.What);
-        }
-        _overlapEvents.RemoveRange(start, _overlapEvents.Count - start);
-    }
-
-    private static void Tell(Collider self, Collider other, OverlapEvent.Kind what)
-    {
-        if (self.IsDestroyed && what != OverlapEvent.Kind.Exit)
-            return;
-        var handlers = self.TriggerHandlersHearing(out var stayHeard);
-        // Calling the empty default is all the others would do.
-        if (what == OverlapEvent.Kind.Stay && !stayHeard)
-            return;
-        for (var i = 0; i < handlers.Count; i++)
-        {
-            var h = handlers[i];
-            if (h is Engine.Scenes.Behaviour { IsActiveAndEnabled: false })
-                continue;
-            try
-            {
-                switch (what)
-                {
-                    case OverlapEvent.Kind.Enter: h.OnTriggerEnter(other); break;
-                    case OverlapEvent.Kind.Stay: h.OnTriggerStay(other); break;
-                    default: h.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
-        }
-    }
-
-    private void Tell(in ContactPair pair, bool firstSide, ContactEvent.Kind what)
-    {
-        var self = firstSide ? pair.A.Collider : pair.B.Collider;
-        var handlers = self.CollisionHandlers;
-        if (handlers.Count == 0 || (what == ContactEvent.Kind.CollisionStay && !self.CollisionStayHeard))
-            return;
-        _collision.Set(pair, firstSide);
-        for (var i = 0; i < handlers.Count; i++)
-        {
-            var h = handlers[i];
-            if (h is Engine.Scenes.Behaviour { IsActiveAndEnabled: false })
-                continue;
-            try
-            {
-                switch (what)
-                {
-                    case ContactEvent.Kind.CollisionEnter: h.OnCollisionEnter(_collision); break;
-                    case ContactEvent.Kind.CollisionStay: h.OnCollisionStay(_collision); break;
-                    default: h.OnCollisionExit(_collision); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
-        }
+        events.RemoveRange(start, events.Count - start);
     }
 }

@@ -25,7 +25,6 @@ public sealed class Rigidbody : Component
     private float _mass = 1f;
     private bool _isKinematic;
     private bool _useGravity = true;
-    private RigidbodyConstraints _constraints;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private Vector3? _moveTarget;
@@ -89,17 +88,6 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public RigidbodyConstraints Constraints
-    {
-        get => _constraints;
-        set
-        {
-            _constraints = value;
-            if (Body is { } b)
-                b.AllowedMotion = AllowedMotion(value);
-        }
-    }
-
     public Vector3 Velocity
     {
         get => Body is { } b ? b.Velocity : _velocity;
@@ -143,9 +131,6 @@ public sealed class Rigidbody : Component
     public Vector3 InterpolatedPosition => Vector3.Lerp(PreviousPosition, Position, Blend);
 
     public Quaternion InterpolatedRotation => Quaternion.Slerp(PreviousRotation, Rotation, Blend);
-
-    /// <summary>Asleep: at rest long enough that the world stopped stepping it.</summary>
-    public bool IsSleeping => Body is { IsActive: false };
 
     private float Blend => Owner.World?.Clock.FixedBlend ?? 1f;
 
@@ -255,7 +240,6 @@ public sealed class Rigidbody : Component
         body.Orientation = Transform.Rotation;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
-        body.AllowedMotion = AllowedMotion(_constraints);
         body.Damping = (0f, 0f);
         body.Velocity = _velocity;
         body.AngularVelocity = _angularVelocity;
@@ -399,17 +383,5 @@ public sealed class Rigidbody : Component
             return Vector3.Zero;
         var angle = 2 * MathF.Atan2(sin, delta.W);
         return new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / dt);
-    }
-
-    private static MotionAxes AllowedMotion(RigidbodyConstraints c)
-    {
-        var axes = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
-        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
-        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
-        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
-        return axes;
     }
 }

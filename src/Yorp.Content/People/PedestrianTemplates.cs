@@ -22,6 +22,9 @@ public static class PedestrianTemplates
     private const float SensorRadius = 0.55f;
     private const float SensorAhead = 0.6f;
 
+    /// <summary>The sensor looks every this many physics steps.</summary>
+    private const int SensorSearchEvery = 2;
+
     /// <summary>Within this of the end of a computed path a pedestrian counts as there.</summary>
     private const float EndReached = 1f;
 
@@ -50,7 +53,8 @@ public static class PedestrianTemplates
         root.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.Add(new CapsuleCollider(PersonShape.Radius, style.Height, new Vector3(0, style.Height / 2, 0)));
         var sensor = new SceneObject("Sensor", root.Transform) { Layer = PedestrianLayers.Sensor };
-        sensor.Add(new SphereCollider(SensorRadius, new Vector3(0, style.Height * 0.55f, SensorAhead)) { IsTrigger = true });
+        // A walker covers a few centimetres a step: looking every other step it still feels what is ahead in time.
+        sensor.Add(new SphereCollider(SensorRadius, new Vector3(0, style.Height * 0.55f, SensorAhead)) { IsTrigger = true, SearchEvery = SensorSearchEvery });
         root.Add(new Seeker());
         var fetcher = root.Add(new PathFetcher(EndReached));
         root.Add(new Pedestrian(Rig, style.WalkSpeed, fetcher));

@@ -41,6 +41,24 @@ public class PhysicsWorldTests : WorldTest
     }
 
     [Fact]
+    public void A_contact_that_ends_says_its_exit_once_to_both_sides_while_the_others_last()
+    {
+        var calls = new List<string>();
+        var world = NewWorld();
+        Ground().Owner.Add(new ContactLog(calls));
+        var leaving = FallingBox(new Vector3(0, 0.5f, 0), name: "leaving");
+        leaving.Owner.Add(new ContactLog(calls));
+        FallingBox(new Vector3(3, 0.5f, 0), name: "staying").Owner.Add(new ContactLog(calls));
+        world.Run(20, 0.02);
+        calls.Clear();
+
+        leaving.Velocity = new Vector3(0, 6, 0);
+        world.Run(30, 0.02);
+
+        Assert.Equal(["ground.exit:leaving", "leaving.exit:ground"], calls.Where(c => c.Contains("exit")));
+    }
+
+    [Fact]
     public void Layers_that_do_not_collide_pass_through_each_other()
     {
         var world = NewWorld();
@@ -63,6 +81,38 @@ public class PhysicsWorldTests : WorldTest
         world.Run(100, 0.02);
 
         Assert.Equal(["zone.tenter:body", "body.tenter:zone", "zone.texit:body", "body.texit:zone"], calls);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_trigger_that_looks_every_few_steps_enters_and_exits_once_and_stays_every_step_between(int every)
+    {
+        var heard = new List<(string What, int Step)>();
+        var world = NewWorld();
+        StaticBox(new Vector3(0, 0, 0), new Vector3(2, 2, 2), name: "block");
+        var probe = new SceneObject("probe");
+        probe.Transform.Position = new Vector3(-4, 0, 0);
+        probe.Add(new SphereCollider(0.5f) { IsTrigger = true, SearchEvery = every });
+        probe.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var step = 0;
+        probe.Add(new StepLog((what, _) => heard.Add((what, step))));
+        // Across the block a few centimetres a step, as a walker's sensor goes.
+        for (step = 1; step <= 200; step++)
+        {
+            probe.Transform.Position += new Vector3(0.04f, 0, 0);
+            world.Run(1, 0.02);
+        }
+
+        Assert.Equal(["enter", "exit"], heard.Where(h => h.What != "stay").Select(h => h.What));
+        var enter = heard.First(h => h.What == "enter").Step;
+        var exit = heard.First(h => h.What == "exit").Step;
+        var stays = heard.Where(h => h.What == "stay").Select(h => h.Step).ToList();
+        Assert.All(stays, s => Assert.InRange(s, enter + 1, exit - 1));
+        Assert.Equal(Enumerable.Range(enter + 1, exit - enter - 1), stays);
+        // In by about 2.5 m of the walk: 3 m across the block and the probe, less a step's reach at either end.
+        Assert.InRange((exit - enter) * 0.04f, 3f - 0.04f * every, 3f + 0.04f * every);
     }
 
     [Theory]
@@ -338,6 +388,14 @@ public class PhysicsWorldTests : WorldTest
         public void OnCollisionEnter(Collision c) => Count++;
         public void OnCollisionStay(Collision c) => Count += c.ContactCount;
         public void OnTriggerStay(Collider other) => Count++;
+    }
+
+    /// <summary>Tells each trigger change, with what it met.</summary>
+    private sealed class StepLog(Action<string, Collider> heard) : Behaviour, ITriggerHandler
+    {
+        public void OnTriggerEnter(Collider other) => heard("enter", other);
+        public void OnTriggerStay(Collider other) => heard("stay", other);
+        public void OnTriggerExit(Collider other) => heard("exit", other);
     }
 
     private static PhysicsWorld PhysicsOf(World world) => PhysicsWorld.Of(world);
