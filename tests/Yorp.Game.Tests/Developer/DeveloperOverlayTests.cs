@@ -228,8 +228,11 @@ public class DeveloperOverlayTests
         game.Boot.Run(0.5);
         var chased = became.Where(b => b.Behaviour == nameof(PedestrianBehavior.PursueBehavior)).Select(b => b.Index).Distinct().Count();
         Assert.True(chased >= 55, $"only {chased} were set chasing");
-        var pedestrians = Quarn.PedestrianSystem.API.GetAllPedestrian()!;
-        Assert.DoesNotContain(pedestrians, p => p.CurrentBehaviour is PedestrianBehavior.PursueBehavior chase && chase.IsRunning());
+        // A chase is taken up in the frame it is chosen and dropped in the next, so none runs two frames on end;
+        // one chosen in the last frame of the wait is still running at its end.
+        var chasing = Chasing();
+        game.Boot.Run(1 / 60.0);
+        Assert.Empty(Chasing().Intersect(chasing));
 
         // Log way lists the path of every pedestrian, one line a waypoint.
         var before = game.Boot.Log.Lines.Count;
@@ -239,4 +242,9 @@ public class DeveloperOverlayTests
         Assert.True(listed >= 55, $"only {listed} paths listed");
         Assert.Empty(game.Boot.Problems);
     }
+
+    private static List<int> Chasing() =>
+        Quarn.PedestrianSystem.API.GetAllPedestrian()!
+            .Where(p => p.CurrentBehaviour is PedestrianBehavior.PursueBehavior chase && chase.IsRunning())
+            .Select(p => p.PedestrianIndex).ToList();
 }
