@@ -29,6 +29,11 @@ finally
 
 static void Headless(string folder)
 {
+    // A level played for half a minute first and thrown away: the runtime recompiles hot methods with what it has
+    // learnt of them some seconds after their first calls, and without this the first measured frames still paid
+    // for that. The measured levels then start afresh, so both crowds are measured at the same point of play.
+    using (var warm = BusyLevel.Start(folder, pedestrians: 60))
+        new FrameSampler(warm.World, 1 / 60.0).Run(1800);
     using (var crowd = BusyLevel.Start(folder, pedestrians: 60))
     {
         var frames = new FrameSampler(crowd.World, 1 / 60.0);
