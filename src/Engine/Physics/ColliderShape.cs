@@ -1,11 +1,12 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
 /// <summary>A collider's shape as the physics world holds it: placed relative to its body, and knowing its collider.</summary>
-internal sealed class ColliderShape : TransformedShape
+internal sealed class ColliderShape : TransformedShape, IDynamicTreeProxy
 {
     public ColliderShape(Collider collider, Rigidbody? body, RigidBodyShape shape, Vector3 offset, Quaternion rotation)
         : base(shape, offset, JMatrix.CreateFromQuaternion(rotation))
@@ -63,6 +64,10 @@ internal sealed class ColliderShape : TransformedShape
     public int OverlapCursor;
 
     private List<(ColliderShape Other, int Slot)>? _overlapping;
+
+    /// <summary>The speed the broad phase widens the shape's margin by: a kinematic body set down by its transform
+    /// has none of its own in the library, and its shapes, with the narrowest margin, left it almost every step.</summary>
+    JVector IDynamicTreeProxy.Velocity => Body is { } body ? RigidBody.Velocity + (JVector)body.PlacedVelocity : RigidBody.Velocity;
 }
 
 internal enum RoundKind

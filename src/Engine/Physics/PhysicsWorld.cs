@@ -96,6 +96,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         _step++;
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].BeforeStep(dt);
+        // The library's step looks for contacts before it updates its tree, so bodies set down by game code would
+        // meet what they moved into a step late; updating it first lets them meet it in this one.
+        _jitter.DynamicTree.Update(multiThread: false, dt);
         _jitter.Step(dt, multiThread: false);
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].AfterStep();

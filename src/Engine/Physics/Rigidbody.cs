@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Scenes;
-using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -50,6 +49,13 @@ public sealed class Rigidbody : Component
 
     /// <summary>The velocity before the step began, for the relative velocity of the contacts it makes.</summary>
     internal Vector3 PreStepVelocity;
+
+    /// <summary>How fast game code last moved it, when kinematic and placed by its transform rather than by velocity;
+    /// the broad phase widens its shapes' margins along it.</summary>
+    internal Vector3 PlacedVelocity;
+
+    /// <summary>A placement further than this in one step is a jump, not a walk, and widens no margin.</summary>
+    private const float LongestPlacedStride = 1f;
 
     public float Mass
     {
@@ -286,6 +292,10 @@ public sealed class Rigidbody : Component
         {
             if (_isKinematic)
             {
+                var stride = position - (Vector3)b.Position;
+                // A person taken from the pool and set down across the city would otherwise get a margin as wide
+                // as the jump, and meet everything in it for as long as it stood there.
+                PlacedVelocity = stride.LengthSquared() <= LongestPlacedStride * LongestPlacedStride ? stride / dt : Vector3.Zero;
                 Place(b, position, rotation);
             }
             else
@@ -345,32 +355,19 @@ public sealed class Rigidbody : Component
         _writtenRotation = t.Rotation;
     }
 
-    /// <summary>Sets a kinematic body down where game code put it, leaving its shapes in the broad phase while
-    /// they stay within their margins there.</summary>
+    /// <summary>Sets a kinematic body down where game code put it.</summary>
     /// <remarks>
-    /// The pose setters take every shape out of the tree and put it back, whatever the move: a crowd whose
-    /// people step a few centimetres a step paid for hundreds of reinsertions a step. A shape still within its
-    /// leaf's margin meets in the tree all it met before, as the step's own broad phase has it for bodies that
-    /// move by velocity. A kinematic body has no inertia to turn, and its saved contacts are dropped as the
-    /// setters drop them.
+    /// The pose setters take every shape out of the tree and put it back at once, with no margin, whatever the
+    /// move: a crowd whose people step a few centimetres a step paid for hundreds of reinsertions a step. The world
+    /// brings the tree up to date before the step instead, which reinserts only what left its margin, and gives the
+    /// new leaf a margin of its own. A kinematic body has no inertia to turn, and its saved contacts are dropped as
+    /// the setters drop them.
     /// </remarks>
     private static void Place(JBody b, Vector3 position, Quaternion rotation)
     {
         b.Data.Position = position;
         b.Data.Orientation = rotation;
         b.ClearContactCache();
-        var tree = b.World.DynamicTree;
-        var shapes = b.Shapes;
-        for (var i = 0; i < shapes.Count; i++)
-        {
-            var shape = shapes[i];
-            // A trigger makes no contacts: the step's own broad phase, which comes before the triggers look, moves it.
-            if (shape is ColliderShape { IsTrigger: true })
-                continue;
-            shape.UpdateWorldBoundingBox();
-            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox))
-                tree.Update(shape);
-        }
     }
 
     private static Vector3 AngularVelocityTo(Quaternion from, Quaternion to, float dt)
