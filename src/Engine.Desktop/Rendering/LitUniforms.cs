@@ -24,6 +24,7 @@ internal sealed class LitUniforms(ShaderProgram p)
     public readonly int ShadowTexel = p.Find("shadowTexel");
     public readonly int ShadowBias = p.Find("shadowBias");
     public readonly int ShadowTaps = p.Find("shadowTaps");
+    public readonly int ShadowReach = p.Find("shadowReach");
     public readonly int ShadowNormalOffset = p.Find("shadowNormalOffset");
     public readonly int Eye = p.Find("eye");
     public readonly int HazeColor = p.Find("hazeColor");

@@ -45,6 +45,9 @@ public sealed class SceneRenderer : IDisposable
     private RenderTexture2D _target;
     private RenderQuality _quality = RenderQuality.Current;
     private float _scale = 1f;
+
+    /// <summary>How far from the camera this frame's shadow map reaches, in metres.</summary>
+    private float _shadowReach;
     private int _unsent;
 
     public SceneRenderer()
@@ -142,8 +145,9 @@ public sealed class SceneRenderer : IDisposable
         var sky = Sky.Of(world) ?? DefaultSky;
 
         var shadowed = Shadows && _quality.Shadows && sun.CastShadows && sun != NoSun && !camera.IsOverlay;
+        _shadowReach = Math.Min(_quality.ShadowDistance, far);
         if (shadowed)
-            DrawShadows(camera, sun, Math.Min(_quality.ShadowDistance, far), viewProjection);
+            DrawShadows(camera, sun, _shadowReach, viewProjection);
         FrameStages.Mark("shadow");
 
         Rlgl.EnableFramebuffer(framebuffer);
@@ -208,6 +212,7 @@ public sealed class SceneRenderer : IDisposable
             ShaderProgram.Set(u.LightViewProjection, _shadow!.ViewProjection);
             ShaderProgram.Set(u.ShadowTexel, 1f / _shadow.Size);
             ShaderProgram.Set(u.ShadowNormalOffset, _shadow.TexelWorldSize * NormalOffsetTexels);
+            ShaderProgram.Set(u.ShadowReach, _shadowReach);
         }
     }
 

@@ -125,6 +125,7 @@ internal static class Shaders
         uniform float shadowTexel;
         uniform float shadowBias;
         uniform float shadowTaps;
+        uniform float shadowReach;
         uniform float receiveShadows;
         uniform vec3 eye;
         uniform vec3 hazeColor;
@@ -152,8 +153,9 @@ internal static class Shaders
             }
         #endif
             float light = 1.0;
+            float eyeDistance = length(worldPosition - eye);
             vec3 s = shadowPosition.xyz * vec3(0.5, 0.5, 1.0) + vec3(0.5, 0.5, 0.0);
-            if (receiveShadows > 0.5 && facing > 0.0 && s.x > 0.0 && s.x < 1.0 && s.y > 0.0 && s.y < 1.0 && s.z < 1.0) {
+            if (receiveShadows > 0.5 && facing > 0.0 && eyeDistance < shadowReach && s.x > 0.0 && s.x < 1.0 && s.y > 0.0 && s.y < 1.0 && s.z < 1.0) {
                 // Slope-scaled: a face turned away from the sun spans more depth per texel.
                 float slope = sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05);
                 float depth = s.z - shadowBias * (1.0 + min(slope, 8.0));
@@ -166,6 +168,8 @@ internal static class Shaders
                 } else {
                     light = lit(s.xy, depth);
                 }
+                // The map reaches only so far: shadows thin out over its last fifth rather than stop at a line.
+                light = mix(light, 1.0, smoothstep(0.8 * shadowReach, shadowReach, eyeDistance));
             }
             vec3 color = ambientPart + sunPart * light;
         #ifdef EFFECTS
@@ -180,7 +184,7 @@ internal static class Shaders
             }
             color = mix(color, dissolveEdge * 1.4, edge);
         #endif
-            float d = length(worldPosition - eye) / hazeDistance;
+            float d = eyeDistance / hazeDistance;
             float haze = 1.0 - exp(-d * d);
             fragColor = vec4(mix(color, hazeColor, haze), surfaceAlpha);
         }
