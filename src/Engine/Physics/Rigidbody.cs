@@ -78,6 +78,9 @@ public sealed class Rigidbody : Component
         set
         {
             _isKinematic = value;
+            // A body let go to the simulation moves by its own velocity, which the broad phase reads already.
+            if (!value)
+                PlacedVelocity = Vector3.Zero;
             if (Body is { } b)
                 b.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
         }
