@@ -41,6 +41,7 @@ public static class QuestContent
         {
             CarTemplates.Build(car, DSPropsID.None, CarPalette.Reds);
             car.Add(new DestroyQuestProps(QuestId.Q6_SpitDungTutorial));
+            CarMark.Build(car);
         }));
     }
 

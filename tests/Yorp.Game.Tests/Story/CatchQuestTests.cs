@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Effects;
 using Engine.Input;
+using Engine.UI;
 using Yorp.Content.City;
 using Yorp.Content.Quests;
 using Yorp.Game.AssistantVFX;
@@ -133,6 +134,8 @@ public class CatchQuestTests
         var prop = play.World.FindFirst<DestroyQuestProps>()!;
         var life = prop.Owner.Get<VehicleLife>()!;
         var car = prop.Transform.Position;
+        var mark = prop.Owner.Find("Mark")!;
+        Assert.True(mark.ActiveInHierarchy);
 
         // Up onto the roof above the car, off its edge with dung over the car, then spit at it from the street.
         CatchRoofPlay.ClimbToRoof(pilot);
@@ -165,12 +168,22 @@ public class CatchQuestTests
         pilot.Face(car, 2f);
         for (var i = 0; i < 3 && !life.IsOverHealth; i++)
         {
+            Assert.True(mark.ActiveInHierarchy, $"the mark went with the car at {life.Health}");
             play.Tap(Key.Q);
             play.RunUntil(() => life.IsOverHealth, 1.2);
         }
         Assert.True(life.IsOverHealth, $"the car still has {life.Health}");
+        Assert.False(mark.ActiveInHierarchy);
         Assert.Equal(QuestId.Q7, Story.ActiveQuest);
-        Assert.NotNull(play.World.FindFirst<RateUsWindow>());
+        // The rate-us question is there at once, but shows nothing until the blast has been seen.
+        var question = play.World.FindFirst<RateUsWindow>()!.Owner.Get<CanvasGroup>()!;
+        for (var t = 0; t < 20; t++)
+        {
+            Assert.Equal(0f, question.Alpha);
+            play.Run(0.1);
+        }
+        play.Run(1.5);
+        Assert.Equal(1f, question.Alpha);
         Assert.True(play.Shown("Fly"));
         Assert.True(play.Shown("Sprint"));
         Assert.False(play.Shown("Catch"));
