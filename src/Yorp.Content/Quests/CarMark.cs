@@ -12,10 +12,10 @@ internal static class CarMark
 {
     /// <summary>Above the car's health bar, so that the bar shows under it when the car is hit.</summary>
     private const float ArrowHeight = 3.4f;
-    private const float HeadRadius = 0.75f;
-    private const float HeadLength = 1f;
-    private const float ShaftWidth = 0.5f;
-    private const float ShaftLength = 0.9f;
+    private const float HeadRadius = 1.1f;
+    private const float HeadLength = 1.4f;
+    private const float ShaftWidth = 0.7f;
+    private const float ShaftLength = 1.2f;
 
     public static readonly Color Pink = Color.Hex(0xFF3D9A);
 
