@@ -36,11 +36,12 @@ public static class GameAudio
         public const string Land = "Land";
         public const string QuestComplete = "QuestComplete";
         public const string StarUp = "StarUp";
+        public const string DropCounted = "DropCounted";
         public const string Grab = "Grab";
         public const string Shout = "Shout";
 
         public static IReadOnlyList<string> All { get; } =
-            [Spit, DungDrop, Splat, Click, Explosion, CarHit, Jump, WingFlap, Land, QuestComplete, StarUp, Grab, Shout];
+            [Spit, DungDrop, Splat, Click, Explosion, CarHit, Jump, WingFlap, Land, QuestComplete, StarUp, DropCounted, Grab, Shout];
     }
 
     private static readonly Dictionary<string, Lazy<AudioClip>> Clips = new(StringComparer.Ordinal)
@@ -59,6 +60,7 @@ public static class GameAudio
         [Effects.Click] = new(Signals.Click),
         [Effects.QuestComplete] = new(Signals.QuestComplete),
         [Effects.StarUp] = new(Signals.StarUp),
+        [Effects.DropCounted] = new(Signals.DropCounted),
         [Effects.Shout] = new(() => Shout.Build()),
     };
 

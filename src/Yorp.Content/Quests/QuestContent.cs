@@ -11,12 +11,13 @@ using Yorp.Game.Services.Story.Props;
 
 namespace Yorp.Content.Quests;
 
-/// <summary>The tutorial quests' things in the level: the landmark to look at, the walls of the way to walk, the spawn points of the zones and of the marked car, and their templates.</summary>
+/// <summary>The tutorial quests' things in the level: the landmark to look at, the walls of the way to walk, the spawn points of the zones, the roof's marker and the marked car, and their templates.</summary>
 public static class QuestContent
 {
     public const string MoveZone = "MoveTutorialMarkerZone";
     public const string FlyZone = "FlyTutorialMarkerZone";
     public const string JumpZone = "JumpTutorialMarkerZone";
+    public const string RoofMarker = "CatchTutorialRoofMarker";
     public const string MarkedCar = "SpitDungTutorialCar";
 
     /// <summary>Wide enough round the point on the tower that a ray reaches this collider before the tower's.</summary>
@@ -26,7 +27,7 @@ public static class QuestContent
     /// by eye is seldom closer.</summary>
     private const float LandmarkArea = 0.4f;
 
-    public static IEnumerable<string> Names => [MoveZone, FlyZone, JumpZone, MarkedCar];
+    public static IEnumerable<string> Names => [MoveZone, FlyZone, JumpZone, RoofMarker, MarkedCar];
 
     /// <summary>Registers each template whose name the catalog does not hold yet.</summary>
     public static void Register(NamedCatalog<SceneObject> catalog)
@@ -35,10 +36,12 @@ public static class QuestContent
         Add(catalog, MoveZone, () => MarkerZoneTemplate.Build(MoveZone, QuestId.Q2_MoveTutorial, quests.MoveZone.Size));
         Add(catalog, FlyZone, () => MarkerZoneTemplate.Build(FlyZone, QuestId.Q3_FlyTutorial, quests.FlyZone.Size));
         Add(catalog, JumpZone, () => MarkerZoneTemplate.Build(JumpZone, QuestId.Q4_JumpTutorial, quests.JumpZone.Size));
+        Add(catalog, RoofMarker, () => RoofMarkerTemplate.Build(RoofMarker, QuestId.Q5_CatchTutorial, quests.CatchRoof.Top.Size));
         Add(catalog, MarkedCar, () => SceneObject.Template(MarkedCar, car =>
         {
             CarTemplates.Build(car, DSPropsID.None, CarPalette.Reds);
             car.Add(new DestroyQuestProps(QuestId.Q6_SpitDungTutorial));
+            CarMark.Build(car);
         }));
     }
 
@@ -56,6 +59,7 @@ public static class QuestContent
         InvisibleBordersBuilder.Build(root, QuestId.Q2_MoveTutorial, quests.MoveBorders);
         Point(root, QuestId.Q3_FlyTutorial, MarkerZoneTemplate.PointOf(quests.FlyZone));
         Point(root, QuestId.Q4_JumpTutorial, MarkerZoneTemplate.PointOf(quests.JumpZone));
+        Point(root, QuestId.Q5_CatchTutorial, RoofMarkerTemplate.PointOf(quests.CatchRoof));
         var car = Point(root, QuestId.Q6_SpitDungTutorial, quests.MarkedCar.Position);
         car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, quests.MarkedCar.Yaw);
     }

@@ -18,9 +18,9 @@ internal static class RateUsLayouts
     private static readonly Vector2 CardSize = new(600, 330);
 
     /// <summary>The question opens in the instant the spit-and-dung tutorial's car blows up: it waits until the blast
-    /// has been seen, then fades in.</summary>
-    private const float QuestionDelay = 1.2f;
-    private const float QuestionFade = 0.3f;
+    /// has been seen, its flash, fireball and smoke, and the wanted star has filled, then fades in.</summary>
+    public const float QuestionDelay = 2.5f;
+    private const float QuestionFade = 0.4f;
 
     public static void BuildQuestion(SceneObject root)
     {

@@ -68,6 +68,19 @@ public sealed class Play : IDisposable
 
     public void Run(double seconds) => Boot.Run(seconds);
 
+    /// <summary>Runs game time in frames of a thirtieth of a second until <paramref name="done"/> holds, for at most
+    /// <paramref name="seconds"/>: for a moment that must be caught as it comes. Whether it came.</summary>
+    public bool RunUntil(Func<bool> done, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 1 / 30.0)
+        {
+            if (done())
+                return true;
+            Run(1 / 30.0);
+        }
+        return done();
+    }
+
     public void Hold(params Key[] keys)
     {
         foreach (var key in keys)

@@ -1,9 +1,15 @@
 using System.Numerics;
+using Engine.Audio;
+using Engine.Effects;
 using Engine.Input;
+using Engine.UI;
 using Yorp.Content.City;
+using Yorp.Content.Quests;
+using Yorp.Game.AssistantVFX;
 using Yorp.Game.Interactive;
 using Yorp.Game.Services.Story;
 using Yorp.Game.Services.Story.Props;
+using Yorp.Game.Services.Targets;
 using Yorp.Game.Services.UI.Windows;
 using Yorp.Game.Tests.Play;
 using Zarvo.Services;
@@ -31,8 +37,16 @@ public class CatchQuestTests
         Assert.False(play.Shown("Spit"));
         Assert.False(play.Shown("Catch"));
         var droper = play.World.FindFirst<RoofDroper>()!;
-        var pointer = droper.Owner.GetInChildren<MarkerZoneAirPointerVFX>()!;
+        // The roof's marker is what the compass points at, and its beam is what the eye finds over the roofs.
+        var marker = play.World.FindByName(QuestContent.RoofMarker)!;
+        Assert.Equal([marker.Transform], SingleService<ITargetsService>.Instance!.GetTargets());
+        var pointer = marker.GetInChildren<MarkerZoneAirPointerVFX>()!;
+        var beam = marker.GetInChildren<AirPointerBeam>()!;
         Assert.Equal(1f, pointer.Fade);
+        Assert.Equal(1f, beam.Alpha);
+        var cheer = play.World.FindByName("DropCheer")!;
+        var chime = cheer.Get<AudioSource>()!;
+        var stars = cheer.Get<VisualEffect>()!;
         // Units broken before a single one is dropped: their spots must fill again, or three drops could not be had.
         foreach (var unit in droper.GrabItems.Take(brokenFirst).ToList())
             unit.Get<GrabLife>()!.ApplyDamage(1000);
@@ -41,6 +55,7 @@ public class CatchQuestTests
         pilot.WalkTo(CityPlan.Level1.Quests.CatchRoof.Top.Centre, 1f, 6);
         play.Run(1);
         Assert.True(pointer.Fade < 0.2f, $"the roof's glint is still at {pointer.Fade} with the player on the roof");
+        Assert.True(beam.Alpha < 0.2f, $"the roof's beam is still at {beam.Alpha} with the player on the roof");
 
         for (var drop = 1; drop <= 3; drop++)
         {
@@ -48,7 +63,14 @@ public class CatchQuestTests
             var standing = droper.GrabItems.Where(Standing).ToList();
             Assert.True(standing.Count >= 4 - drop, $"only {standing.Count} units stand for drop {drop}");
             var item = standing.MinBy(i => Vector3.Distance(i.Transform.Position, play.Animal.Position))!;
+            Drain();
+            Assert.False(chime.IsPlaying);
             Assert.True(CatchRoofPlay.DropOverEdge(pilot, item), "no arc while the unit was held");
+            // The drop is answered the moment it counts, in mid-air: a chime, and stars where the unit fell.
+            Assert.True(play.RunUntil(() => droper.DropCount == drop, 2.5), $"drop {drop} never counted");
+            Assert.True(chime.IsPlaying, $"no chime for drop {drop}");
+            Assert.True(stars.AliveCount > 0 && Vector3.Distance(stars.Transform.Position, item.Transform.Position) < 2f,
+                $"no stars at the unit for drop {drop}: {stars.AliveCount} at {stars.Transform.Position}, the unit at {item.Transform.Position}");
             play.Run(2.5);
             // Going over the edge with the unit is a step too far now and then; the steps lead back up.
             if (!CatchRoofPlay.OnRoof(pilot))
@@ -56,10 +78,14 @@ public class CatchQuestTests
             Assert.Equal(drop, droper.DropCount);
         }
         Assert.Equal(QuestId.Q6_SpitDungTutorial, Story.ActiveQuest);
+        Assert.False(marker.ActiveInHierarchy);
         // As many spares came as the roof was short of the drops still needed.
         Assert.Equal(4 + Math.Max(0, brokenFirst - 1), droper.GrabItems.Count);
         Assert.Empty(play.Boot.Problems);
     }
+
+    /// <summary>Plays out whatever sounds are under way, as the sound output would: headless, nothing else moves them on.</summary>
+    private static void Drain() => new SoftwareMixer(AudioMixer.Default).Render(new float[2 * SoftwareMixer.DefaultSampleRate]);
 
     [Fact]
     public void A_player_who_walks_off_the_catch_roof_on_either_side_comes_back_up_the_steps_on_foot()
@@ -108,6 +134,8 @@ public class CatchQuestTests
         var prop = play.World.FindFirst<DestroyQuestProps>()!;
         var life = prop.Owner.Get<VehicleLife>()!;
         var car = prop.Transform.Position;
+        var mark = prop.Owner.Find("Mark")!;
+        Assert.True(mark.ActiveInHierarchy);
 
         // Up onto the roof above the car, off its edge with dung over the car, then spit at it from the street.
         CatchRoofPlay.ClimbToRoof(pilot);
@@ -140,12 +168,22 @@ public class CatchQuestTests
         pilot.Face(car, 2f);
         for (var i = 0; i < 3 && !life.IsOverHealth; i++)
         {
+            Assert.True(mark.ActiveInHierarchy, $"the mark went with the car at {life.Health}");
             play.Tap(Key.Q);
-            play.Run(1.2);
+            play.RunUntil(() => life.IsOverHealth, 1.2);
         }
         Assert.True(life.IsOverHealth, $"the car still has {life.Health}");
+        Assert.False(mark.ActiveInHierarchy);
         Assert.Equal(QuestId.Q7, Story.ActiveQuest);
-        Assert.NotNull(play.World.FindFirst<RateUsWindow>());
+        // The rate-us question is there at once, but shows nothing until the blast has been seen.
+        var question = play.World.FindFirst<RateUsWindow>()!.Owner.Get<CanvasGroup>()!;
+        for (var t = 0; t < 20; t++)
+        {
+            Assert.Equal(0f, question.Alpha);
+            play.Run(0.1);
+        }
+        play.Run(1.5);
+        Assert.Equal(1f, question.Alpha);
         Assert.True(play.Shown("Fly"));
         Assert.True(play.Shown("Sprint"));
         Assert.False(play.Shown("Catch"));

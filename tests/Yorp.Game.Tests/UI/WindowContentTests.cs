@@ -65,14 +65,15 @@ public class WindowContentTests
 
             Assert.False(social.RateUsIsAvailable);
             // Esc is the cross's key: held through most of the wait, it must not close a window nobody has seen.
+            var wait = (int)(RateUsLayouts.QuestionDelay / 0.02f);
             fixture.World.Input.SetKey(Key.Escape, true);
-            fixture.Step(50);
+            fixture.Step(wait - 10);
             fixture.World.Input.SetKey(Key.Escape, false);
             fixture.Step(1);
             Assert.False(question.Owner.IsDestroyed);
             Assert.Equal(0, closed);
 
-            fixture.Step(30);
+            fixture.Step(40);
             fixture.World.Input.SetKey(Key.Escape, true);
             fixture.Step(2);
             fixture.World.Input.SetKey(Key.Escape, false);

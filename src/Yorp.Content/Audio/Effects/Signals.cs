@@ -30,6 +30,21 @@ internal static class Signals
             .ToClip(GameAudio.Effects.QuestComplete, -2f);
     }
 
+    /// <summary>A quick bright "ding-ding" up a fifth, with a glint on top: a unit off the roof has counted.</summary>
+    /// <remarks>Short and high, so that it reads over the unit's bang a moment later and is not taken for the quest's end.</remarks>
+    public static AudioClip DropCounted()
+    {
+        var bell = new Envelope(0.002f, 0.1f, 0.3f, 0.18f);
+        var gap = 0.08f;
+        return new ClipWriter(0.55f, seed: 34)
+            .Tone(0f, 0.22f, Note.Frequency(Pitch.Parse("E5")), Waveform.Triangle, bell, 0.8f)
+            .Tone(gap, 0.3f, Note.Frequency(Pitch.Parse("B5")), Waveform.Triangle, bell, 0.9f)
+            .Tone(gap, 0.3f, Note.Frequency(Pitch.Parse("B5")), Waveform.Square, bell, 0.18f)
+            .Tone(gap + 0.02f, 0.25f, Note.Frequency(Pitch.Parse("E7")), Waveform.Sine, new Envelope(0.002f, 0.2f, 0f, 0.05f), 0.15f)
+            .LowPass(7000f)
+            .ToClip(GameAudio.Effects.DropCounted, -3f);
+    }
+
     /// <summary>A warning sting: two hard stabs a tritone apart, the second held and sagging, as the heat goes up.</summary>
     public static AudioClip StarUp()
     {

@@ -67,6 +67,9 @@ public sealed class RoofDroper : BaseQuestProps, ITriggerHandler
     /// <summary>Counted drops since the level loaded.</summary>
     public int DropCount => _dropCount;
 
+    /// <summary>Raised the moment a drop counts, with the unit that fell, before the count is weighed against the goal.</summary>
+    public event Action<GrabItem>? OnDropCounted;
+
     public int NeedToComplete => _needToComplete;
 
     /// <summary>The items watched, the spares that have appeared included.</summary>
@@ -170,6 +173,7 @@ public sealed class RoofDroper : BaseQuestProps, ITriggerHandler
             if (item.Transform.Position.Y < item.InitialHeight - DropHeight)
             {
                 _dropCount++;
+                OnDropCounted?.Invoke(item);
                 break;
             }
             if (!_isRoofBeyond)
