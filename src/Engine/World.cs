@@ -1,9 +1,15 @@
 using System.Numerics;
+using Engine.Animation;
+using Engine.Effects;
 using Engine.Input;
+using Engine.Navigation;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Timing;
+using Engine.Tweening;
+using Engine.UI.Input;
 
 namespace Engine;
 
@@ -16,7 +22,6 @@ namespace Engine;
 /// </remarks>
 public sealed class World
 {
-    private readonly List<IWorldSystem> _systems = new();
     private readonly List<SceneLoad> _loads = new();
     private readonly EventHandler<UnobservedTaskExceptionEventArgs> _onUnobservedTaskException;
     private Scene? _building;
@@ -81,10 +86,21 @@ public sealed class World
 
     public bool IsShutDown { get; private set; }
 
-    public void AddSystem(IWorldSystem system) => _systems.Add(system);
+    // The systems stepped beside the behaviours, one a stage. Each is made on its first use and takes its slot;
+    // Step runs the slots by name, so no system's turn depends on which was made first.
+    internal UiInput? UiInput { get; set; }
 
-    /// <summary>One frame, in order: input, starts, physics steps, update, routines and continuations,
-    /// loading, animation, late update, destruction.</summary>
+    internal PhysicsWorld? Physics { get; set; }
+
+    internal EffectsSystem? Effects { get; set; }
+
+    internal TweenSystem? Tweens { get; set; }
+
+    internal PathSeeker? Paths { get; set; }
+
+    internal AnimationSystem? Animation { get; set; }
+
+    /// <summary>One frame, its stages in order.</summary>
     public void Step(double realDeltaSeconds)
     {
         if (IsShutDown)
@@ -97,20 +113,24 @@ public sealed class World
         {
             Clock.BeginFrame(realDeltaSeconds);
             Input.BeginFrame();
-            HandleInput();
+            Run(UiInput, 0, static (input, _) => input.HandleInput());
             Lifecycle.RunStarts();
             while (Clock.NextFixedStep())
             {
                 Clock.InFixedStep = true;
                 Lifecycle.FixedUpdate();
-                PhysicsStep();
+                Run(Physics, Clock.FixedDeltaTime, static (physics, dt) => physics.Step(dt));
                 Clock.InFixedStep = false;
             }
             Lifecycle.Update();
             Routines.Tick();
             MainThread.Drain();
             AdvanceLoads();
-            Animate();
+            var dt = Clock.FrameDelta;
+            Run(Effects, dt, static (effects, dt) => effects.Animate(dt));
+            Run(Tweens, dt, static (tweens, dt) => tweens.Animate(dt));
+            Run(Paths, 0, static (paths, _) => paths.RunFrame());
+            Run(Animation, dt, static (animation, dt) => animation.Animate(dt));
             Lifecycle.LateUpdate();
             Lifecycle.FlushDestroyed();
         }
@@ -118,6 +138,21 @@ public sealed class World
         {
             Clock.InFixedStep = false;
             _stepping = false;
+        }
+    }
+
+    /// <summary>One stage, when its system exists; what escapes it is logged and the frame goes on.</summary>
+    private static void Run<T>(T? system, float deltaTime, Action<T, float> stage) where T : class
+    {
+        if (system is null)
+            return;
+        try
+        {
+            stage(system, deltaTime);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
         }
     }
 
@@ -310,51 +345,6 @@ public sealed class World
         IsShutDown = true;
         if (Current == this)
             Current = null;
-    }
-
-    private void HandleInput()
-    {
-        for (var i = 0; i < _systems.Count; i++)
-        {
-            try
-            {
-                _systems[i].HandleInput();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
-
-    private void PhysicsStep()
-    {
-        for (var i = 0; i < _systems.Count; i++)
-        {
-            try
-            {
-                _systems[i].PhysicsStep(Clock.FixedDeltaTime);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
-
-    private void Animate()
-    {
-        for (var i = 0; i < _systems.Count; i++)
-        {
-            try
-            {
-                _systems[i].Animate(Clock.FrameDelta);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
     }
 
     /// <summary>Each load prepares a step a frame; the first in line activates once ready and allowed.</summary>

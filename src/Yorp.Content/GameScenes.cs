@@ -17,6 +17,7 @@ public static class GameScenes
 {
     public const string First = nameof(SceneNames.Bootstrap);
 
+    private static readonly object Gate = new();
     private static Task? _registering;
 
     /// <summary>Starts registering the content on a worker, for a host that has something else to do before it
@@ -27,14 +28,14 @@ public static class GameScenes
     /// </remarks>
     public static void RegisterAhead()
     {
-        lock (typeof(GameScenes))
-            _registering ??= Task.Run(Register);
+        lock (Gate)
+            _registering ??= OnOwnThread(Register);
     }
 
     public static SceneCatalog CreateCatalog()
     {
         Task? ahead;
-        lock (typeof(GameScenes))
+        lock (Gate)
             ahead = _registering;
         // Registering is done once a process: with nothing started ahead, or after it, this only checks.
         ahead?.GetAwaiter().GetResult();
@@ -45,6 +46,27 @@ public static class GameScenes
         // Registered so that the menu states can load it; nothing enters them.
         catalog.Add(new SceneDefinition(nameof(SceneNames.Menu), _ => { }));
         return catalog;
+    }
+
+    /// <summary>Runs on a thread of its own: the registering waits for the clips and chunks it starts on the pool, and
+    /// a pool thread held by that wait is one fewer to make them, however few the machine has.</summary>
+    private static Task OnOwnThread(Action work)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                work();
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        })
+        { IsBackground = true, Name = "Content registering" }.Start();
+        return done.Task;
     }
 
     private static void Register()

@@ -1,4 +1,9 @@
+using Engine.Animation;
+using Engine.Effects;
+using Engine.Physics;
 using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI.Input;
 
 namespace Engine.Tests;
 
@@ -11,13 +16,16 @@ public class AllocationTests : WorldTest
         protected override void OnLateUpdate() { }
     }
 
-    private sealed class QuietSystem : IWorldSystem;
-
     [Fact]
     public void Stepping_a_world_of_idle_behaviours_allocates_nothing_per_frame()
     {
         var world = NewWorld();
-        world.AddSystem(new QuietSystem());
+        // Every stage of the frame has its system, idle.
+        PhysicsWorld.Of(world);
+        EffectsSystem.Of(world);
+        TweenSystem.Of(world);
+        AnimationSystem.Of(world);
+        UiInput.AddTo(world);
         for (var i = 0; i < 1000; i++)
         {
             var parent = new SceneObject("idle " + i);

@@ -1,6 +1,10 @@
 using System.Collections;
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine.Navigation;
 using Engine.Scenes;
+using Engine.Tests.Navigation;
+using Engine.Tweening;
 
 namespace Engine.Tests;
 
@@ -156,27 +160,22 @@ public class FailureTests : WorldTest
         Assert.Equal(0, world.MainThread.Pending);
     }
 
-    private sealed class FailingSystem : IWorldSystem
-    {
-        public void HandleInput() => throw new InvalidOperationException("input broke");
-        public void PhysicsStep(float deltaTime) => throw new InvalidOperationException("physics broke");
-        public void Animate(float deltaTime) => throw new InvalidOperationException("animation broke");
-    }
-
     [Fact]
-    public void A_failing_world_system_is_logged_and_the_frame_goes_on()
+    public void A_failing_tween_and_a_failing_path_answer_are_logged_and_the_frame_goes_on()
     {
         var world = NewWorld();
         var late = 0;
-        world.AddSystem(new FailingSystem());
+        var seeker = PathSeeker.Install(world, NavYard.Bake(world));
+        seeker.StartPath(new Vector3(-10, 0, 0.3f), new Vector3(8, 0, -0.2f), _ => throw new InvalidOperationException("path answer broke"));
+        var value = 0f;
+        Tweens.To(() => value, _ => throw new InvalidOperationException("tween broke"), 1f, 1f);
         new SceneObject("o").Add(new Hooks { LateUpdate = _ => late++ });
 
-        world.Step(0.02);
+        world.Run(30);
 
-        Assert.Equal(1, late);
-        Assert.Contains(Logged.Exceptions, m => m.Contains("input broke"));
-        Assert.Contains(Logged.Exceptions, m => m.Contains("physics broke"));
-        Assert.Contains(Logged.Exceptions, m => m.Contains("animation broke"));
+        Assert.Equal(30, late);
+        Assert.Contains(Logged.Exceptions, m => m.Contains("path answer broke"));
+        Assert.Contains(Logged.Exceptions, m => m.Contains("tween broke"));
     }
 
     [Fact]

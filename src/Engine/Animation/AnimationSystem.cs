@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Engine.Animation;
 
-/// <summary>Advances every active animator of a world in the animation stage, on scaled time.</summary>
+/// <summary>Advances every active animator of a world in the frame's animation stage, on scaled time.</summary>
 /// <remarks>
 /// A world gets its system the first time one of its animators wakes (or when <see cref="Of"/> asks), so a game
 /// does not have to remember to add it. Components leaving during the stage (a clip event that switches one
@@ -10,7 +10,7 @@ namespace Engine.Animation;
 /// pose thin out is posed as <see cref="PoseRate"/> says, on frames counted here and staggered by the order in which
 /// the animators first came, so that the figures posed every few frames spread over those frames.
 /// </remarks>
-public sealed class AnimationSystem : IWorldSystem
+public sealed class AnimationSystem
 {
     private static readonly ConditionalWeakTable<World, AnimationSystem> Systems = new();
 
@@ -33,7 +33,7 @@ public sealed class AnimationSystem : IWorldSystem
             return system;
         system = new AnimationSystem(world);
         Systems.Add(world, system);
-        world.AddSystem(system);
+        world.Animation = system;
         return system;
     }
 

@@ -9,7 +9,7 @@ namespace Engine.Effects;
 /// shows this frame. Binders write first, then the particles move. A culled effect is frozen, not aged: a fire left
 /// behind down the street is still burning when the player comes back.
 /// </remarks>
-public sealed class EffectsSystem : IWorldSystem
+public sealed class EffectsSystem
 {
     /// <summary>Beyond this many metres from the main camera an effect is neither moved nor drawn: past the haze, a
     /// few pixels of smoke are not worth their cost.</summary>
@@ -41,7 +41,7 @@ public sealed class EffectsSystem : IWorldSystem
         return Systems.GetValue(world, static w =>
         {
             var system = new EffectsSystem(w);
-            w.AddSystem(system);
+            w.Effects = system;
             return system;
         });
     }

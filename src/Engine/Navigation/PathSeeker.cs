@@ -7,14 +7,14 @@ namespace Engine.Navigation;
 /// <summary>A world's path service: requests are queued and answered on the main thread, a budget of searched cells each frame.</summary>
 /// <remarks>
 /// One search runs at a time and may span frames; when it ends within the frame's budget the next request
-/// starts at once. Answers come through the callbacks during the frame's animation stage, before the late
-/// update. The search's arrays are reused for every request, so the only allocation per answer is the
+/// starts at once. Answers come through the callbacks in the frame's path stage, after the tweens and before the
+/// animators. The search's arrays are reused for every request, so the only allocation per answer is the
 /// array of corner points handed to its receiver.
 /// The grid may still be baking on other threads when the service is installed. Requests made meanwhile are
 /// kept; the first frame that has one to search waits for the bake, so every answer comes in the same frame
 /// and with the same points as over a grid that had been there all along, however fast the machine.
 /// </remarks>
-public sealed class PathSeeker : IWorldSystem
+public sealed class PathSeeker
 {
     /// <summary>Cells searched per frame: a cross-city path takes a few frames, and a frame a fraction of a millisecond.</summary>
     public const int DefaultBudget = 4000;
@@ -74,7 +74,7 @@ public sealed class PathSeeker : IWorldSystem
         }
         var seeker = new PathSeeker(baking, nodesPerFrame);
         Seekers.Add(world, seeker);
-        world.AddSystem(seeker);
+        world.Paths = seeker;
         return seeker;
     }
 
@@ -138,8 +138,6 @@ public sealed class PathSeeker : IWorldSystem
                 Answer();
         }
     }
-
-    void IWorldSystem.Animate(float deltaTime) => RunFrame();
 
     private void Use(Task<NavGrid> baking)
     {

@@ -19,7 +19,7 @@ namespace Engine.Physics;
 /// A trigger overlap counts only when at least one side has a body, so the city's static parts never
 /// report to the static zones laid over them.
 /// </remarks>
-public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
+public sealed partial class PhysicsWorld : IBroadPhaseFilter
 {
     private static readonly ConditionalWeakTable<World, PhysicsWorld> Worlds = new();
 
@@ -66,7 +66,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         return Worlds.GetValue(world, static w =>
         {
             var physics = new PhysicsWorld(w);
-            w.AddSystem(physics);
+            w.Physics = physics;
             return physics;
         });
     }
@@ -89,9 +89,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     /// <summary>How many colliders are in the simulation.</summary>
     public int ColliderCount => _shapes.Count;
 
-    void IWorldSystem.PhysicsStep(float deltaTime) => Step(deltaTime);
-
-    private void Step(float dt)
+    /// <summary>One physics step of <paramref name="dt"/> seconds: the simulation, then contacts and triggers.</summary>
+    internal void Step(float dt)
     {
         _step++;
         for (var i = 0; i < _bodies.Count; i++)

@@ -11,7 +11,7 @@ namespace Engine.Tweening;
 /// the frame's pass is over, so that a callback which starts a new tween never gets a node still in the list; tweens
 /// started during the pass run from the next frame. A tween whose bound target is destroyed ends without completing.
 /// </remarks>
-public sealed class TweenSystem : IWorldSystem
+public sealed class TweenSystem
 {
     private static readonly ConditionalWeakTable<World, TweenSystem> Systems = new();
 
@@ -42,7 +42,7 @@ public sealed class TweenSystem : IWorldSystem
             return system;
         system = new TweenSystem(world.Clock);
         Systems.Add(world, system);
-        world.AddSystem(system);
+        world.Tweens = system;
         return system;
     }
 

@@ -64,6 +64,9 @@ public static class GameAudio
         [Effects.Shout] = new(() => Shout.Build()),
     };
 
+    private static readonly object Gate = new();
+    private static Task? _building;
+
     /// <summary>Every name a clip is found under: the tunes, then the effects.</summary>
     public static IEnumerable<string> Names => Music.All.Concat(Effects.All);
 
@@ -80,12 +83,18 @@ public static class GameAudio
     }
 
     /// <summary>Starts building every clip on worker threads and returns at once; <see cref="Register"/> then waits only for what is left.</summary>
-    /// <remarks>A clip that fails to build fails the same way when <see cref="Register"/> asks for it, so the task's own fault is only observed here.</remarks>
+    /// <remarks>One task a clip, each building only its own, so no worker waits for another. A clip that fails to build
+    /// fails the same way when <see cref="Register"/> asks for it, so the task's own fault is only observed here.</remarks>
     public static Task BuildAhead()
     {
-        var building = Task.Run(() => Parallel.ForEach(Clips.Values, lazy => _ = lazy.Value));
-        _ = building.ContinueWith(static t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
-        return building;
+        lock (Gate)
+        {
+            if (_building is { } started)
+                return started;
+            var building = Task.WhenAll(Clips.Values.Select(static lazy => Task.Run(() => _ = lazy.Value)));
+            _ = building.ContinueWith(static t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+            return _building = building;
+        }
     }
 
     /// <summary>Builds every clip, side by side, and adds those the catalog lacks, so that assets can name them.</summary>
@@ -93,7 +102,14 @@ public static class GameAudio
     {
         ArgumentNullException.ThrowIfNull(catalog);
         // The tunes take the longest; building them on other cores keeps start-up short.
-        Parallel.ForEach(Clips.Values, lazy => _ = lazy.Value);
+        try
+        {
+            BuildAhead().Wait();
+        }
+        catch (AggregateException)
+        {
+            // The clip that failed fails again below, by name.
+        }
         foreach (var name in Names)
             if (!catalog.TryGet(name, out _))
                 catalog.Register(name, Get(name));

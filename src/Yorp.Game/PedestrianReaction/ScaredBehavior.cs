@@ -19,8 +19,6 @@ public sealed class ScaredBehavior : PedestrianBehaviour
 
     public float RunSpeed => _runSpeed;
 
-    public float RunTime => _runTime;
-
     public void SetParams(float runSpeed, float runTime)
     {
         _runSpeed = runSpeed;

@@ -46,9 +46,6 @@ public sealed class PathFetcher : Behaviour, IPathFetcher
 
     public event Action? OnPathCompleted;
 
-    /// <summary>The points of the last path found.</summary>
-    public IReadOnlyList<Vector3> LastPath => _lastPath;
-
     private Seeker? Seeker => _seeker ??= Owner.Get<Seeker>();
 
     private float Now => (float)(Owner.World?.Clock.Time ?? 0);

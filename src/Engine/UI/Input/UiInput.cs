@@ -13,7 +13,7 @@ namespace Engine.UI.Input;
 /// from the image hit upward, that has a pointer handler; a group that is not interactable makes it inert, though
 /// the press is still taken so nothing beneath reacts. Nothing here allocates once the lists have grown.
 /// </remarks>
-public sealed class UiInput(World world) : IWorldSystem
+public sealed class UiInput(World world)
 {
     private readonly UiScan _scan = new();
     private readonly List<PointerSlot> _pointers = new();
@@ -23,7 +23,7 @@ public sealed class UiInput(World world) : IWorldSystem
     public static UiInput AddTo(World world)
     {
         var input = new UiInput(world);
-        world.AddSystem(input);
+        world.UiInput = input;
         return input;
     }
 

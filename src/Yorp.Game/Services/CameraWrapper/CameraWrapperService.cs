@@ -7,12 +7,8 @@ namespace Yorp.Game.Services.CameraWrapper;
 public sealed class CameraWrapperService : ServiceBase, ICameraWrapperService
 {
     private IGamePauseService? _pause;
-    private readonly int _minRequiredLevel = 4;
 
     public event Action? OnEndMove;
-
-    /// <summary>The lowest level at which scripted moves are planned to play; nothing reads it yet.</summary>
-    public int MinRequiredLevel => _minRequiredLevel;
 
     public override void Inject() => _pause = GetService<IGamePauseService>();
 

@@ -29,8 +29,6 @@ public sealed class DynamicSpawnerService : ServiceBase, IDynamicSpawnerService,
     /// <summary>Spawned cars alive now.</summary>
     public int OneTimeCount => _oneTimeCount;
 
-    public bool OnExecution => _onExecution;
-
     public override void Inject()
     {
         _staticData = GetService<IStaticDataService>();

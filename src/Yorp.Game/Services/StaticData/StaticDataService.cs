@@ -24,7 +24,6 @@ namespace Yorp.Game.Services.StaticData;
 /// </remarks>
 public sealed class StaticDataService : ServiceBase, IStaticDataService
 {
-    private readonly string _appPath = "AppSettings";
     private readonly string _uiPath = "Services/UISettings";
     private readonly string _playerSpawnerPath = "Services/PlayerSpawnerSettings";
     private readonly string _questSpawnerPath = "Services/QuestSpawnerSettings";
@@ -92,9 +91,6 @@ public sealed class StaticDataService : ServiceBase, IStaticDataService
                 typeof(SpitShotSkillStaticData), typeof(DungShotSkillStaticData), typeof(CatchSkillStaticData),
                 typeof(QuestStaticData), typeof(SoundStaticData), typeof(WindowStaticData),
             ]);
-
-    /// <summary>The resource path of the application settings, kept although nothing loads them.</summary>
-    public string AppPath => _appPath;
 
     public ZarvoSettings? Zarvo { get; }
 

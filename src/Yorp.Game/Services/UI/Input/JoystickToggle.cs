@@ -9,8 +9,6 @@ public sealed class JoystickToggle(InputActionId actionId) : JoystickButton(acti
 {
     private bool _isToggleOn;
 
-    public bool IsOn => _isToggleOn;
-
     /// <summary>Takes the state of what it switches, reporting nothing.</summary>
     public void Sync(bool on) => _isToggleOn = on;
 
