@@ -213,10 +213,10 @@ public static class EffectRecipes
         });
 
     /// <summary>A marker's glint: stars winking around a point. "Position" places it in the world (a binder may feed it);
-    /// "FadeControl" (0 to 1) fades it in and out.</summary>
+    /// "FadeControl" fades it out, from 0, shown, to 1, unseen.</summary>
     public static EffectDefinition Sparkle() => new EffectDefinition("Sparkle")
         .Vector("Position", Vector3.Zero)
-        .Float("FadeControl", 1f)
+        .Float("FadeControl", 0f)
         .Emit(new Emitter
         {
             Name = "Glints",
@@ -233,6 +233,7 @@ public static class EffectRecipes
             Blend = ParticleBlend.Additive,
             PositionProperty = "Position",
             AlphaProperty = "FadeControl",
+            AlphaFadesOut = true,
             Capacity = 16,
         })
         .Emit(new Emitter
@@ -250,6 +251,7 @@ public static class EffectRecipes
             Spin = new(90, 180),
             PositionProperty = "Position",
             AlphaProperty = "FadeControl",
+            AlphaFadesOut = true,
             Capacity = 4,
         });
 }

@@ -87,6 +87,9 @@ public sealed class Emitter
     /// <summary>A float property that multiplies the opacity: a fade in or out.</summary>
     public string? AlphaProperty { get; init; }
 
+    /// <summary>The alpha property is read the other way round, as how far the emitter is faded out: 1 hides it.</summary>
+    public bool AlphaFadesOut { get; init; }
+
     /// <summary>A vector property read as red, green and blue that multiplies the colour: a splat's paint.</summary>
     public string? ColorProperty { get; init; }
 

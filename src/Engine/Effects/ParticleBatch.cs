@@ -81,7 +81,8 @@ public sealed class ParticleBatch(ParticleBlend blend, bool lit)
             var slots = state.Slots;
             var local = e.Space == EffectSpace.Local;
             var sizeScale = slots.Size >= 0 ? Math.Max(0f, effect.FloatAt(slots.Size)) : 1f;
-            var alphaScale = slots.Alpha >= 0 ? Math.Clamp(effect.FloatAt(slots.Alpha), 0f, 1f) : 1f;
+            var fade = slots.Alpha >= 0 ? Math.Clamp(effect.FloatAt(slots.Alpha), 0f, 1f) : 1f;
+            var alphaScale = slots.Alpha >= 0 && e.AlphaFadesOut ? 1f - fade : fade;
             var paint = slots.Color >= 0 ? effect.VectorAt(slots.Color) : Vector3.One;
             var shape = ParticleShapes.Of(e.Shape);
             foreach (ref readonly var p in state.Alive)

@@ -42,7 +42,7 @@ internal static class AirBeacon
     /// <summary>Gems rising up the beam: its shimmer, which catches the eye where a still column would not.</summary>
     private static EffectDefinition Gems(Color colour) => new EffectDefinition("BeaconGems")
         .Vector("Position", Vector3.Zero)
-        .Float("FadeControl", 1f)
+        .Float(MarkerZoneAirPointerVFX.FadeControl, 0f)
         .Emit(new Emitter
         {
             Name = "Rising",
@@ -60,7 +60,8 @@ internal static class AirBeacon
             Glow = true,
             Tumble = true,
             PositionProperty = "Position",
-            AlphaProperty = "FadeControl",
+            AlphaProperty = MarkerZoneAirPointerVFX.FadeControl,
+            AlphaFadesOut = true,
             Capacity = 150,
         });
 }

@@ -1,19 +1,18 @@
 using Engine.Effects;
 using Engine.Rendering;
 using Engine.Scenes;
+using Yorp.Game.Services.Story.Props;
 
 namespace Yorp.Game.AssistantVFX;
 
 /// <summary>A column of light over a marker that shows as much as the marker's air pointer does.</summary>
 /// <remarks>
 /// Far off it stands over the roofs and finds the place from anywhere; near, it fades with the pointer, so a player
-/// who has arrived works in a clear view rather than inside a tinted column. It reads the pointer's "FadeControl"
-/// and writes it as its renderer's tint alpha, which leaves the shared material alone.
+/// who has arrived works in a clear view rather than inside a tinted column. It reads the pointer's "FadeControl", how
+/// far the pointer has faded out, and writes what is left as its renderer's tint alpha, which leaves the shared material alone.
 /// </remarks>
 public sealed class AirPointerBeam(VisualEffect pointer, MeshRenderer beam) : Behaviour
 {
-    private const string FadeControl = "FadeControl";
-
     /// <summary>Below this the beam is not drawn at all.</summary>
     private const float Unseen = 0.01f;
 
@@ -24,7 +23,7 @@ public sealed class AirPointerBeam(VisualEffect pointer, MeshRenderer beam) : Be
 
     protected override void OnLateUpdate()
     {
-        Alpha = Math.Clamp(pointer.GetFloat(FadeControl), 0f, 1f);
+        Alpha = 1f - Math.Clamp(pointer.GetFloat(MarkerZoneAirPointerVFX.FadeControl), 0f, 1f);
         beam.Enabled = Alpha > Unseen;
         beam.GetPropertyBlock(_block);
         _block.SetColor(ShaderProperties.Tint, Color.White with { A = Alpha });

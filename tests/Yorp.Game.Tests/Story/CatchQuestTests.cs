@@ -42,7 +42,7 @@ public class CatchQuestTests
         Assert.Equal([marker.Transform], SingleService<ITargetsService>.Instance!.GetTargets());
         var pointer = marker.GetInChildren<MarkerZoneAirPointerVFX>()!;
         var beam = marker.GetInChildren<AirPointerBeam>()!;
-        Assert.Equal(1f, pointer.Fade);
+        Assert.Equal(0f, pointer.Fade);
         Assert.Equal(1f, beam.Alpha);
         var cheer = play.World.FindByName("DropCheer")!;
         var chime = cheer.Get<AudioSource>()!;
@@ -54,7 +54,7 @@ public class CatchQuestTests
         CatchRoofPlay.ClimbToRoof(pilot);
         pilot.WalkTo(CityPlan.Level1.Quests.CatchRoof.Top.Centre, 1f, 6);
         play.Run(1);
-        Assert.True(pointer.Fade < 0.2f, $"the roof's glint is still at {pointer.Fade} with the player on the roof");
+        Assert.True(pointer.Fade > 0.8f, $"the roof's glint has faded only to {pointer.Fade} with the player on the roof");
         Assert.True(beam.Alpha < 0.2f, $"the roof's beam is still at {beam.Alpha} with the player on the roof");
 
         for (var drop = 1; drop <= 3; drop++)

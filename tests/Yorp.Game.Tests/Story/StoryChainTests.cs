@@ -135,17 +135,21 @@ public class StoryChainTests
         var pilot = Start(SavedAt(QuestId.Q2_MoveTutorial));
         using var play = pilot.Play;
         var pointer = play.World.FindFirst<MarkerZoneAirPointerVFX>()!;
-        Assert.Equal(1f, pointer.Fade);
+        Assert.Equal(0f, pointer.Fade);
 
         var zone = CityPlan.Level1.Quests.MoveZone.Centre;
         Assert.True(pilot.Route(1.5f, 30, null, new Vector3(12, 0, -3), new Vector3(22, 0, 0), new Vector3(zone.X, 0, zone.Z - 9)));
-        pilot.Idle(2.5);
+        // Each of the fade's 0.02 s waits adds one frame's length: at 60 frames a second its 2 s take about 4.
+        pilot.Idle(1);
+        var midway = pointer.Fade;
+        Assert.InRange(midway, 0.05f, 0.6f);
+        pilot.Idle(4);
         Assert.Equal(QuestId.Q2_MoveTutorial, pilot.Quest);
-        Assert.Equal(0f, pointer.Fade, 2);
+        Assert.Equal(1f, pointer.Fade);
 
         Assert.True(pilot.Toward(new Vector3(zone.X, 0, zone.Z - 40), 1f, 15));
-        pilot.Idle(2.5);
-        Assert.Equal(1f, pointer.Fade, 2);
+        pilot.Idle(5);
+        Assert.Equal(0f, pointer.Fade);
         Assert.Empty(play.Boot.Problems);
     }
 
