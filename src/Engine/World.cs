@@ -28,6 +28,7 @@ public sealed class World
         Clock = new Clock();
         Routines = new RoutineScheduler(Clock);
         Lifecycle = new Lifecycle(this);
+        Seed = seed;
         Random = new RandomSource(seed);
         Input = new InputState();
         MainThread = new MainThreadContext();
@@ -46,6 +47,9 @@ public sealed class World
     public Clock Clock { get; }
 
     public RoutineScheduler Routines { get; }
+
+    /// <summary>The seed the world's random source started from; systems with draws of their own mix it into theirs.</summary>
+    public int Seed { get; }
 
     public RandomSource Random { get; }
 

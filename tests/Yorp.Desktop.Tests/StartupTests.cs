@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Engine.Platform;
 using Engine.Scenes;
 using Yorp.Content;
+using Zarvo.Services.Randomize;
 
 namespace Yorp.Desktop.Tests;
 
@@ -71,6 +72,26 @@ public class StartupTests : IDisposable
         Assert.Equal(GameScenes.First, world.ActiveScene?.Name);
         Assert.Contains(world.FindAll<Engine.UI.Label>(), l => l.Text == "Yorp");
         world.Shutdown();
+    }
+
+    [Fact]
+    public void EachStartOfTheGameDrawsOtherIdsAndRanges()
+    {
+        static (int Seed, string Uid, int Range) Start()
+        {
+            var world = Program.NewGame();
+            var random = new RandomService();
+            var drawn = (world.Seed, random.GetUid(), random.GetRange(0, 1_000_000));
+            world.Shutdown();
+            return drawn;
+        }
+
+        var first = Start();
+        var second = Start();
+
+        Assert.NotEqual(first.Seed, second.Seed);
+        Assert.NotEqual(first.Uid, second.Uid);
+        Assert.NotEqual(first.Range, second.Range);
     }
 
     public void Dispose()
