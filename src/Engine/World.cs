@@ -81,6 +81,10 @@ public sealed class World
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The game has come to its first playable frame; until then a host treats a logged exception as a
+    /// failed start rather than a fault to carry on past.</summary>
+    public bool IsPlayable { get; private set; }
+
     public bool IsApplicationPaused { get; private set; }
 
     public bool IsShutDown { get; private set; }
@@ -291,6 +295,9 @@ public sealed class World
         using var _ = EnterMainThread();
         Lifecycle.ApplicationPause(paused);
     }
+
+    /// <summary>Said by the game once its first playable frame stands: the level is in, the player in it, the curtain gone.</summary>
+    public void ReportPlayable() => IsPlayable = true;
 
     /// <summary>Asks the host to end the frame loop; <see cref="Shutdown"/> then tears the world down.</summary>
     public void RequestQuit() => QuitRequested = true;

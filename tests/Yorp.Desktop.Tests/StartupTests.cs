@@ -48,7 +48,7 @@ public class StartupTests : IDisposable
             new SceneObject("Boot").Add(new Failing(when));
         }));
 
-        var error = Assert.ThrowsAny<Exception>(() => Startup.Run(() =>
+        var error = Assert.ThrowsAny<Exception>(() => Startup.Begin(() =>
         {
             var world = new World(catalog);
             world.LoadScene("First");
@@ -59,15 +59,51 @@ public class StartupTests : IDisposable
         Assert.DoesNotContain('\n', Startup.Describe(error));
     }
 
+    /// <summary>Throws in the update of the given frame, and says the game is playable in another.</summary>
+    private sealed class Later(int failAt, int playableAt) : Behaviour
+    {
+        private int _frame;
+
+        protected override void OnUpdate()
+        {
+            _frame++;
+            if (_frame == playableAt)
+                Owner.World!.ReportPlayable();
+            if (_frame == failAt)
+                throw new InvalidOperationException("no player\n   at somewhere");
+        }
+    }
+
+    [Theory]
+    [InlineData(3, 10, "InvalidOperationException: no player")]
+    [InlineData(10, 3, null)]
+    public void AFailureBeforeTheFirstPlayableFrameStopsTheStartAndOneAfterItIsTheFramesToLog(int failAt, int playableAt, string? reason)
+    {
+        var catalog = new SceneCatalog();
+        catalog.Add(new SceneDefinition("First", _ => new SceneObject("Boot").Add(new Later(failAt, playableAt))));
+        using var startup = Startup.Begin(() =>
+        {
+            var world = new World(catalog);
+            world.LoadScene("First");
+            return world;
+        });
+
+        string? failure = null;
+        for (var frame = 0; frame < 12 && failure is null; frame++)
+        {
+            startup.World.Step(1 / 60.0);
+            failure = startup.AfterFrame();
+        }
+
+        Assert.Equal(reason, failure);
+        startup.World.Shutdown();
+    }
+
     [Fact]
     public void TheGameStartsOnItsFirstSceneWithItsTitle()
     {
-        var world = Startup.Run(() =>
-        {
-            var w = new World(GameScenes.CreateCatalog());
-            w.LoadScene(GameScenes.First);
-            return w;
-        });
+        using var startup = Startup.Begin(Program.NewGame);
+        var world = startup.World;
 
         Assert.Equal(GameScenes.First, world.ActiveScene?.Name);
         Assert.Contains(world.FindAll<Engine.UI.Label>(), l => l.Text == "Yorp");
