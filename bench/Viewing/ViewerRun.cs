@@ -30,13 +30,14 @@ internal static class ViewerRun
         return false;
     }
 
-    /// <summary>A world with one scene, already loading.</summary>
+    /// <summary>A world with one scene, built and playable at once.</summary>
     public static World OneScene(string name, Action<Scene> build)
     {
         var catalog = new SceneCatalog();
         catalog.Add(new SceneDefinition(name, build));
         var world = new World(catalog);
         world.LoadScene(name);
+        world.ReportPlayable();
         return world;
     }
 }

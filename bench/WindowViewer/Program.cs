@@ -40,6 +40,7 @@ internal static class Program
             }));
             var world = new World(scenes);
             world.LoadScene("Viewer");
+            world.ReportPlayable();
             return world;
         });
     }

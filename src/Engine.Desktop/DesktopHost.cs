@@ -16,8 +16,9 @@ namespace Engine.Desktop;
 /// <summary>Runs a world in a desktop window: feeds it time, input and the screen size, and draws it.</summary>
 /// <remarks>
 /// Call <see cref="DisplayProbe.FindProblem"/> first: the window library crashes rather than fails when no
-/// window can open. Start-up runs once the window is open; should it fail, the window closes again and the
-/// failure is returned, so the player never faces an empty window.
+/// window can open. Start-up runs once the window is open and lasts until the world reports its first playable
+/// frame (<see cref="World.ReportPlayable"/>); should it fail, the window closes again and the failure is
+/// returned, so the player never faces an empty window or a curtain that never lifts.
 /// </remarks>
 public sealed class DesktopHost
 {
@@ -55,35 +56,43 @@ public sealed class DesktopHost
 
         UiFonts? fonts = null;
         SceneRenderer? scene = null;
-        World? world = null;
+        Startup? startup = null;
         try
         {
             scene = new SceneRenderer();
-            world = Startup.Run(start);
+            startup = Startup.Begin(start);
             fonts = new UiFonts(glyphs.GetAwaiter().GetResult());
         }
         catch (Exception e)
         {
-            world?.Shutdown();
+            startup?.World.Shutdown();
+            startup?.Dispose();
             scene?.Dispose();
             fonts?.Dispose();
             Raylib.CloseWindow();
-            Console.Error.WriteLine($"{Title}: cannot start: {Startup.Describe(e)}");
-            return 1;
+            return Failed(Startup.Describe(e));
         }
 
+        var world = startup.World;
         var batch = new RingBatch();
         using var sound = new SoundOutput();
         sound.Start(new SoftwareMixer(AudioMixer.Default));
-        Loop(world, scene, new UiPainter(fonts), signals, sound);
+        var failure = Loop(world, scene, new UiPainter(fonts), signals, sound, startup);
 
         sound.Stop();
         world.Shutdown();
+        startup.Dispose();
         batch.Dispose();
         scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        return failure is null ? 0 : Failed(failure);
+    }
+
+    private int Failed(string reason)
+    {
+        Console.Error.WriteLine($"{Title}: cannot start: {reason}");
+        return 1;
     }
 
     /// <summary>Hands the frame's scene and interface to the driver and sends them on, without waiting for the pixels.</summary>
@@ -101,7 +110,9 @@ public sealed class DesktopHost
     /// <summary>Called after each drawn frame with its length in seconds; the renderer's trial scene logs frame times here.</summary>
     public Action<double, SceneRenderer>? FrameDrawn { get; init; }
 
-    private void Loop(World world, SceneRenderer scene, UiPainter ui, QuitSignals signals, SoundOutput sound)
+    /// <returns>Null once the window is closed or the game quits; the reason when the start failed on the way to
+    /// its first playable frame.</returns>
+    private string? Loop(World world, SceneRenderer scene, UiPainter ui, QuitSignals signals, SoundOutput sound, Startup startup)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -146,6 +157,8 @@ public sealed class DesktopHost
             var now = clock.Elapsed.TotalSeconds;
             world.Step(now - last);
             FrameStages.Mark("step");
+            if (startup.AfterFrame() is { } failure)
+                return failure;
             last = now;
             stepped = true;
             if (world.ActiveScene != activeScene)
@@ -172,5 +185,6 @@ public sealed class DesktopHost
             FrameDrawn?.Invoke(now - drawnAt, scene);
             drawnAt = now;
         }
+        return null;
     }
 }

@@ -2,38 +2,64 @@ using Engine.Platform;
 
 namespace Engine.Desktop;
 
-/// <summary>Builds the first world, treating any exception during it, thrown or logged, as a failed start.</summary>
+/// <summary>Watches the start from the building of the first world to its first playable frame, treating any
+/// exception logged in that time as a failed start.</summary>
 /// <remarks>
-/// The world logs a failing callback and carries on, which is right once the game runs; but a first scene
-/// whose bootstrap failed would only show an empty window, so here such a line stops the start.
+/// The world logs a failing callback and carries on, which is right once the game runs; but a start that failed
+/// would only leave a loading curtain up for ever or a sky with no city, so here such a line stops it. The level
+/// loads over many frames, so the watch lasts until the world says it is playable, not only while it is built.
 /// </remarks>
-public static class Startup
+public sealed class Startup : IDisposable
 {
-    public static World Run(Func<World> start)
-    {
-        string? failure = null;
-        void Watch(string message, string stackTrace, LogLevel level)
-        {
-            if (level == LogLevel.Exception)
-                failure ??= message;
-        }
+    private string? _failure;
+    private bool _watching;
 
+    private Startup()
+    {
         Log.MessageReceived += Watch;
-        World world;
+        _watching = true;
+    }
+
+    /// <summary>The world built by the start, once <see cref="Begin"/> has returned.</summary>
+    public World World { get; private set; } = null!;
+
+    /// <summary>Builds the first world and starts watching it.</summary>
+    /// <exception cref="StartupFailedException">Building it logged an exception; the world is shut down.</exception>
+    public static Startup Begin(Func<World> start)
+    {
+        var startup = new Startup();
         try
         {
-            world = start();
+            startup.World = start();
         }
-        finally
+        catch
         {
-            Log.MessageReceived -= Watch;
+            startup.Dispose();
+            throw;
         }
-        if (failure is not null)
+        if (startup.AfterFrame() is { } failure)
         {
-            world.Shutdown();
+            startup.World.Shutdown();
             throw new StartupFailedException(failure);
         }
-        return world;
+        return startup;
+    }
+
+    /// <summary>Called after each frame: the first exception logged before the world was playable, or null.</summary>
+    /// <remarks>Once the world is playable it stops listening; a later exception is the frame's to log and go past.</remarks>
+    public string? AfterFrame()
+    {
+        if (_failure is null && World.IsPlayable)
+            Dispose();
+        return _failure;
+    }
+
+    public void Dispose()
+    {
+        if (!_watching)
+            return;
+        _watching = false;
+        Log.MessageReceived -= Watch;
     }
 
     /// <summary>One line for the player: what went wrong, without the stack.</summary>
@@ -42,4 +68,17 @@ public static class Startup
         StartupFailedException => e.Message,
         _ => $"{e.GetType().Name}: {e.Message}",
     };
+
+    private void Watch(string message, string stackTrace, LogLevel level)
+    {
+        if (level == LogLevel.Exception)
+            _failure ??= FirstLine(message);
+    }
+
+    // The player gets one line; a message that runs over several keeps its first.
+    private static string FirstLine(string message)
+    {
+        var end = message.IndexOf('\n');
+        return end < 0 ? message : message[..end].TrimEnd('\r');
+    }
 }

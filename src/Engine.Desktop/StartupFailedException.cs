@@ -1,4 +1,4 @@
 namespace Engine.Desktop;
 
-/// <summary>The first scene logged an exception while it was built, woken or started.</summary>
+/// <summary>The game logged an exception on its way to its first playable frame.</summary>
 public sealed class StartupFailedException(string message) : Exception(message);

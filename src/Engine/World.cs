@@ -33,6 +33,7 @@ public sealed class World
         Clock = new Clock();
         Routines = new RoutineScheduler(Clock);
         Lifecycle = new Lifecycle(this);
+        Seed = seed;
         Random = new RandomSource(seed);
         Input = new InputState();
         MainThread = new MainThreadContext();
@@ -51,6 +52,9 @@ public sealed class World
     public Clock Clock { get; }
 
     public RoutineScheduler Routines { get; }
+
+    /// <summary>The seed the world's random source started from; systems with draws of their own mix it into theirs.</summary>
+    public int Seed { get; }
 
     public RandomSource Random { get; }
 
@@ -81,6 +85,10 @@ public sealed class World
     };
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The game has come to its first playable frame; until then a host treats a logged exception as a
+    /// failed start rather than a fault to carry on past.</summary>
+    public bool IsPlayable { get; private set; }
 
     public bool IsApplicationPaused { get; private set; }
 
@@ -322,6 +330,9 @@ public sealed class World
         using var _ = EnterMainThread();
         Lifecycle.ApplicationPause(paused);
     }
+
+    /// <summary>Said by the game once its first playable frame stands: the level is in, the player in it, the curtain gone.</summary>
+    public void ReportPlayable() => IsPlayable = true;
 
     /// <summary>Asks the host to end the frame loop; <see cref="Shutdown"/> then tears the world down.</summary>
     public void RequestQuit() => QuitRequested = true;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Platform;
+using Engine.Platform;
 using Yorp.Content;
 
 namespace Yorp.Desktop;
@@ -30,11 +31,16 @@ internal static class Program
         // The content registers on a worker while the window opens.
         GameScenes.RegisterAhead();
         var host = new DesktopHost { Title = "Yorp", Developer = options.Developer };
-        return host.Run(() =>
-        {
-            var world = new World(GameScenes.CreateCatalog());
-            world.LoadScene(GameScenes.First);
-            return world;
-        });
+        return host.Run(NewGame);
+    }
+
+    /// <summary>The world of one start, on its first scene.</summary>
+    /// <remarks>Seeded afresh each time, so that no two starts draw the same ranges, ids and crowd; the tests and
+    /// the benchmark seed theirs to play the same game every time.</remarks>
+    internal static World NewGame()
+    {
+        var world = new World(GameScenes.CreateCatalog(), RandomSource.FreshSeed());
+        world.LoadScene(GameScenes.First);
+        return world;
     }
 }

@@ -25,6 +25,7 @@ public class BootTests
         Assert.Empty(boot.Problems);
         Assert.Equal("Level1", boot.World.ActiveScene?.Name);
         Assert.False(boot.World.FindByName("LoadingCurtain", includeInactive: true)?.ActiveSelf);
+        Assert.True(boot.World.IsPlayable);
         Assert.Empty(boot.Problems);
 
         boot.Dispose();

@@ -7,6 +7,9 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => _random = new System.Random(seed);
 
+    /// <summary>A seed that differs from run to run, for a game that should not repeat the last one.</summary>
+    public static int FreshSeed() => System.Random.Shared.Next();
+
     /// <summary>A float in [min, max], both ends included.</summary>
     public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
 

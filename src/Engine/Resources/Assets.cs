@@ -25,15 +25,28 @@ public static class Assets
     }
 
     /// <summary>Every asset of type <typeparamref name="T"/> in a folder, by file name; null when the folder is missing.</summary>
-    public static T[]? LoadAll<T>(string folder) where T : class
+    /// <param name="broken">Given, it hears of each file that cannot be read, which is then left out, so that one
+    /// bad entry of a table costs that entry alone; without it such a file throws.</param>
+    public static T[]? LoadAll<T>(string folder, Action<AssetException>? broken = null) where T : class
     {
         var dir = Path.Combine(Root, folder);
         if (!Directory.Exists(dir))
             return null;
         var found = new List<T>();
         foreach (var file in Directory.GetFiles(dir).Order(StringComparer.Ordinal))
-            if (Extensions<T>().Contains(Path.GetExtension(file)) && Read<T>(file) is { } asset)
-                found.Add(asset);
+        {
+            if (!Extensions<T>().Contains(Path.GetExtension(file)))
+                continue;
+            try
+            {
+                if (Read<T>(file) is { } asset)
+                    found.Add(asset);
+            }
+            catch (AssetException e) when (broken is not null)
+            {
+                broken(e);
+            }
+        }
         return found.ToArray();
     }
 

@@ -11,7 +11,9 @@ public static class API
 {
     private static PedestrianSimulation? _simulation;
 
-    /// <summary>Seed of the simulation's own random draws, so that a level plays the same on a seeded world.</summary>
+    /// <summary>Seed of the simulation's own random draws, mixed with the world's seed so that a seeded world's
+    /// crowd repeats and each fresh game's differs.</summary>
+    /// <remarks>Mixed rather than drawn from the world's source, which would move every later draw of the world's.</remarks>
     private const int Seed = 1731;
 
     /// <summary>The running simulation's graph; none before it starts or without one in the scene.</summary>
@@ -33,7 +35,7 @@ public static class API
         if (manager is null)
             Log.Warning("No WaypointManager in the scene: pedestrians have nowhere to walk");
         var host = new SceneObject("PedestrianSystem");
-        var simulation = host.Add(new PedestrianSimulation(Seed));
+        var simulation = host.Add(new PedestrianSimulation(Seed ^ world.Seed));
         _simulation = simulation;
         simulation.Begin(activeCamera, Math.Max(maxNumberOfPedestrians, 0), pedestrianPool, options, manager);
     }

@@ -20,10 +20,11 @@ public static class ResourcesExtensions
     }
 
     /// <summary>Every asset of <typeparamref name="TResources"/> in the folder <paramref name="source"/>, in the loader's order.</summary>
-    /// <remarks>A missing folder gives null and an empty one an empty array; both are logged.</remarks>
+    /// <remarks>A missing folder gives null and an empty one an empty array; both are logged. A file that cannot be
+    /// read is logged and left out, and the rest of the folder still loads.</remarks>
     public static TResources[]? LoadResourcesAll<TResources>(this string source) where TResources : class
     {
-        var resources = Guarded(() => Assets.LoadAll<TResources>(source));
+        var resources = Assets.LoadAll<TResources>(source, static e => Error(e.Message));
         if (resources is null || resources.Length == 0)
             Error("Resource files '" + ResourceFolder + source + "' not found. " + Hint<TResources>(source));
         return resources;

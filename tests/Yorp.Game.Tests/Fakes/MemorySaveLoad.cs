@@ -36,4 +36,7 @@ public sealed class MemorySaveLoad : ServiceBase, ISaveLoadService<ProgressData>
     }
 
     public void ClearSaveProgress() => Progress = default;
+
+    /// <summary>It has no store, so there is nothing to keep aside.</summary>
+    public string? KeepAside() => null;
 }

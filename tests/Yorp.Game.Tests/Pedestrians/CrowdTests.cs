@@ -61,6 +61,22 @@ public sealed class CrowdTests
     }
 
     [Fact]
+    public void A_crowd_setting_beyond_what_the_game_holds_is_capped_with_a_warning()
+    {
+        static void Huge(string root)
+        {
+            var file = Path.Combine(root, "Services/PedestrianSettings.json");
+            File.WriteAllText(file, File.ReadAllText(file).Replace("\"NrOfPedestrians\": 60", "\"NrOfPedestrians\": 100000"));
+        }
+        using var boot = new GameBoot(null, [], Huge);
+
+        Assert.True(boot.RunUntil(() => API.GetAllPedestrian() is not null, TimeSpan.FromSeconds(60)), "the crowd never started");
+        Assert.Equal(600, API.GetAllPedestrian()!.Count);
+        Assert.Single(boot.Problems);
+        Assert.EndsWith("NrOfPedestrians 100000 is more than the game can hold; keeping 600", boot.Problems.Single());
+    }
+
+    [Fact]
     public void At_the_top_wanted_stage_exactly_the_people_within_the_pursuit_distance_give_chase()
     {
         using var boot = new GameBoot();

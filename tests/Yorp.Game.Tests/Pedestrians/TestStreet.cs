@@ -10,16 +10,20 @@ namespace Yorp.Game.Tests.Pedestrians;
 internal static class TestStreet
 {
     /// <summary>A world of its own with the street and one plain person on it, after its first frame.</summary>
-    public static World WithOnePerson(IBehaviourList behaviours)
+    public static World WithOnePerson(IBehaviourList behaviours) => WithPeople(behaviours, 1);
+
+    /// <summary>A world of its own, seeded with <paramref name="seed"/>, with <paramref name="people"/> plain people
+    /// on a street of <paramref name="waypoints"/> waypoints, after its first frame.</summary>
+    public static World WithPeople(IBehaviourList behaviours, int people, int seed = 0, int waypoints = 10)
     {
         var catalog = new SceneCatalog();
         catalog.Add(new SceneDefinition("Street", _ => { }));
-        var world = new World(catalog);
+        var world = new World(catalog, seed);
         world.LoadScene("Street");
-        Add();
+        Add(waypoints);
         var reference = new SceneObject("Reference");
         var pool = new PedestrianPool([PedestrianTemplates.CreateTemplate(PersonStyle.Plain)]);
-        API.Initialize(reference.Transform, 1, pool, new PedestrianSystemOptions(behaviours) { MinDistanceToAdd = 0 });
+        API.Initialize(reference.Transform, people, pool, new PedestrianSystemOptions(behaviours) { MinDistanceToAdd = 0 });
         world.Step(1 / 60.0);
         return world;
     }

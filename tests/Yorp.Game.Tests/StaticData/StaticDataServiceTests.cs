@@ -93,6 +93,22 @@ public class StaticDataServiceTests
         Assert.Contains(fixture.Errors, e => e.Contains("Services/PlayerStaticData"));
     }
 
+    [Theory]
+    [InlineData("Services/SkillStaticData/Catch", 2, 9)]
+    [InlineData("Services/WindowStaticData/Compass", 3, 8)]
+    public void An_unreadable_record_costs_only_itself_with_its_error(string asset, int skills, int windows)
+    {
+        using var fixture = new ServiceFixture();
+        fixture.WriteAsset(asset, "{\"SkillId\": 1, \"WindowId\":");
+
+        var data = new StaticDataService();
+
+        Assert.Equal(skills, data.Skill.Count);
+        Assert.Equal(windows, data.Windows.Count);
+        Assert.Single(fixture.Errors, e => e.Contains(Path.GetFileName(asset) + ".json, line 1"));
+        Assert.Single(fixture.Errors);
+    }
+
     [Fact]
     public void Two_records_of_one_id_stop_the_construction()
     {

@@ -11,12 +11,21 @@ namespace Yorp.Game.Services.Pedestrian;
 /// <summary>Starts the pedestrian simulation round the player with the game's behaviours, and frightens those who hear a blast.</summary>
 public sealed class PedestrianService : ServiceBase, IPedestrianService
 {
+    /// <summary>The most people the game holds at once.</summary>
+    /// <remarks>
+    /// The benchmark's largest crowd: 600 people keep a headless frame at a few milliseconds, and the game is
+    /// measured and played with them. Nothing is known of more, and a setting of 100,000 made every person at
+    /// once behind the loading bar, for minutes and 11 GB.
+    /// </remarks>
+    public const int MostPedestrians = 600;
+
     private const string NoSettings = "Settings is null in PedestrianService";
 
     private IStaticDataService? _staticData;
     private IPlayerSpawnerService? _playerSpawner;
     private PedestrianSettings? _settings;
     private Player? _player;
+    private int _most;
     private readonly Action<int, Vector3> _explosionHeard;
 
     public PedestrianService() => _explosionHeard = ExplosionHeard;
@@ -30,12 +39,19 @@ public sealed class PedestrianService : ServiceBase, IPedestrianService
     public override void Init()
     {
         _settings = _staticData?.PedestrianSettings;
+        _most = _settings?.NrOfPedestrians ?? 0;
+        if (_most > MostPedestrians)
+        {
+            Warning($"NrOfPedestrians {_most} is more than the game can hold; keeping {MostPedestrians}", true);
+            _most = MostPedestrians;
+        }
         _ = InitPedestrianSystem();
     }
 
     public override void Destroy() => Events.OnExplosionHeard -= _explosionHeard;
 
-    public int GetMaxNumberPedestrians() => _settings is null ? Missing() : _settings.NrOfPedestrians;
+    /// <summary>The most people the simulation keeps: the setting, capped at <see cref="MostPedestrians"/>.</summary>
+    public int GetMaxNumberPedestrians() => _settings is null ? Missing() : _most;
 
     public int GetScaredRunSpeed() => _settings is null ? Missing() : _settings.ScaredRunSpeed;
 
@@ -61,7 +77,7 @@ public sealed class PedestrianService : ServiceBase, IPedestrianService
             UseWaypointPriority = _settings.UseWaypointPriority,
             DefaultPathLength = _settings.DefaultPathLength,
         };
-        API.Initialize(_player.Transform, _settings.NrOfPedestrians, pool, options);
+        API.Initialize(_player.Transform, _most, pool, options);
         Events.OnExplosionHeard += _explosionHeard;
     }
 

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Resources;
+using Engine.Scenes;
 using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.SaveLoad;
 using Yorp.Game.Services.StaticData;
@@ -24,6 +26,7 @@ public sealed class PlayerSpawnerService : ServiceBase, IPlayerSpawnerService, I
     private PlayerSpawnerSettings _settings = new();
     private PlayerSpawnerPoint[] _spawnPoints = [];
     private PlayerId _playerId;
+    private SceneObject? _template;
     private Player? _player;
     private ICharacterController? _characterController;
     private readonly Waiters<Player> _waitingPlayerTask = new();
@@ -51,12 +54,15 @@ public sealed class PlayerSpawnerService : ServiceBase, IPlayerSpawnerService, I
             Error($"PlayerSpawnerService: the saved player '{_playerId}' has no record; using '{_settings.DefaultPlayerId}'", true);
             _playerId = _settings.DefaultPlayerId;
         }
+        // Without a player the level has no camera either, only a sky: an install that cannot make one stops the
+        // start here, with its reason, instead of coming up unplayable.
+        _template = TemplateOf(_playerId);
     }
 
     public Player? CreatePlayer()
     {
         var point = _spawnPoints.Length == 0 ? null : _spawnPoints[World.Current?.Random.Range(0, _spawnPoints.Length) ?? 0];
-        var template = _staticData?.GetStaticData(_playerId)?.PlayerPrefab.Resolve();
+        var template = _template;
         if (template is null || _factory is null)
         {
             Error($"PlayerSpawnerService: no player template for '{_playerId}'", true);
@@ -76,6 +82,18 @@ public sealed class PlayerSpawnerService : ServiceBase, IPlayerSpawnerService, I
         if (_characterController is not null)
             _waitingControllerTask.Release(_characterController);
         return _player;
+    }
+
+    /// <exception cref="InvalidOperationException">The player has no record, or its record names no template that exists.</exception>
+    private SceneObject? TemplateOf(PlayerId id)
+    {
+        if (_staticData is null)
+            return null;
+        var prefab = _staticData.GetStaticData(id)?.PlayerPrefab
+            ?? throw new InvalidOperationException($"PlayerSpawnerService: no record of the player '{id}' could be read from 'Services/PlayerStaticData'");
+        if (prefab.IsEmpty || !NamedCatalog<SceneObject>.Shared.TryGet(prefab.Name!, out var template))
+            throw new InvalidOperationException($"PlayerSpawnerService: the player '{id}' in 'Services/PlayerStaticData' is made from the template '{prefab}', which does not exist");
+        return template;
     }
 
     public Player? GetPlayer() => _player;

@@ -70,22 +70,26 @@ public sealed class StoryService : ServiceBase, IStoryService, ISavedProgress<Pr
         data.Quest.CurrentQuest = ActiveQuest;
     }
 
+    /// <exception cref="InvalidOperationException">There is no chain to restore into: the settings could not be
+    /// read or list no quest. The start stops there, in the project's setup, before anything is saved over the
+    /// player's progress.</exception>
     private void GetProgress(ProgressData data)
     {
-        var chain = Chain;
-        _questIndex = 0;
+        var chain = _settings?.QuestIds
+            ?? throw new InvalidOperationException("StoryService: the quest chain in 'Services/StorySettings' could not be read");
         if (chain.Count == 0)
-        {
-            Warning("StorySettings has no quests: the story has nothing to start", true);
-            return;
-        }
+            throw new InvalidOperationException("StoryService: the quest chain in 'Services/StorySettings' lists no quest");
+        _questIndex = 0;
         var saved = data.Quest.CurrentQuest;
         var index = saved == QuestId.None ? 0 : IndexOf(chain, saved);
         if (index < 0)
         {
-            // An old or edited save may name a quest that is no longer in the chain; stranding the player with no
-            // quest at all would be worse than replaying the tutorials.
-            Warning("Saved quest " + saved + " is not in the chain; starting at " + chain[0], true);
+            // An old or edited save, or a chain cut short, may name a quest that the chain lacks. Stranding the player
+            // with no quest would be worse than replaying the tutorials, but the next save writes the first quest
+            // over it, so the saved progress is kept aside first.
+            var aside = _saveLoad?.KeepAside();
+            Warning("Saved quest " + saved + " is not in the chain; " + (aside is null ? "" : "kept the saved progress under '" + aside + "' and ")
+                + "starting at " + chain[0], true);
             index = 0;
         }
         _questIndex = index;

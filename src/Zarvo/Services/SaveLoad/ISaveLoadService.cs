@@ -23,4 +23,9 @@ public interface ISaveLoadService<TProgressData> : ISaveLoadService where TProgr
 {
     /// <summary>A copy of the record as loaded at start-up or as left by the last save.</summary>
     TProgressData GetProgressData();
+
+    /// <summary>Copies the record as it stands in the store to its key plus the damaged suffix, for a member whose
+    /// saved part cannot be restored and would be lost at the next save.</summary>
+    /// <returns>The key it was copied to; null when nothing is stored.</returns>
+    string? KeepAside();
 }

@@ -115,6 +115,18 @@ public class SaveLoadService<TProgressData> : ServiceBase, ISaveLoadService<TPro
         _preferences?.DeleteAll();
     }
 
+    /// <remarks>The stored text is copied rather than the record in memory, so that what the player had is kept
+    /// even where this version of the record cannot hold it.</remarks>
+    public virtual string? KeepAside()
+    {
+        var key = _settings.PrefsKey;
+        if (_preferences is null || !_preferences.HasKey(key))
+            return null;
+        var aside = key + PreferencesService.DamagedSuffix;
+        _preferences.SaveString(aside, _preferences.LoadString(key, string.Empty));
+        return aside;
+    }
+
     /// <summary>The stored record; a missing key first stores the zero record, so the key exists from then on.</summary>
     private TProgressData LoadProgress()
     {

@@ -20,21 +20,21 @@ public sealed class RandomServiceTests : IDisposable
     }
 
     [Fact]
-    public void Draws_come_from_the_current_worlds_seeded_source_so_a_seeded_game_repeats()
+    public void Each_run_draws_a_different_sequence_and_only_a_world_of_the_same_seed_repeats_one()
     {
-        static int[] Draws() => Enumerable.Range(0, 20).Select(_ => new RandomService().GetRange(0, 1000)).ToArray();
-        var first = new World(seed: 7);
-        var a = Draws();
-        first.Shutdown();
-        var second = new World(seed: 7);
-        var b = Draws();
-        second.Shutdown();
-        var other = new World(seed: 8);
-        var c = Draws();
-        other.Shutdown();
+        static int[] Draws(World? world)
+        {
+            var random = new RandomService();
+            var draws = Enumerable.Range(0, 20).Select(_ => random.GetRange(0, 1000)).ToArray();
+            world?.Shutdown();
+            return draws;
+        }
 
-        Assert.Equal(a, b);
-        Assert.NotEqual(a, c);
+        // Outside a world, and in worlds seeded afresh as a game's start seeds them.
+        Assert.NotEqual(Draws(null), Draws(null));
+        Assert.NotEqual(Draws(new World(seed: RandomSource.FreshSeed())), Draws(new World(seed: RandomSource.FreshSeed())));
+        Assert.Equal(Draws(new World(seed: 7)), Draws(new World(seed: 7)));
+        Assert.NotEqual(Draws(new World(seed: 7)), Draws(new World(seed: 8)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine;
 using Yorp.Game.Services.GamePause;
 using Yorp.Game.Services.InputWrapper;
 using Yorp.Game.Services.LegalCheats;
@@ -61,6 +62,8 @@ public sealed class LoadLevelState : NetZarvo, IState, IExitableState
         _inputWrapperService?.InvokeShowCatch(false);
         _cheats?.InitOnlyEditor();
         _soundService?.CreateSceneBackgroundAudioSource();
+        // Only now is there something to play; a host that watches the start for failures can stop watching.
+        World.Current?.ReportPlayable();
     }
 
     private void GetSceneServices()
