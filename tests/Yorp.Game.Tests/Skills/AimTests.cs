@@ -38,6 +38,31 @@ public class AimTests
         Assert.True(car.Get<VehicleLife>()!.Health == OneHit, $"the car at {car.Transform.Position}, the splats at {string.Join("; ", splats)}");
     }
 
+    [Theory]
+    [InlineData(0.12f, true)]
+    [InlineData(0f, false)]
+    public void A_spit_aimed_just_past_a_lamp_post_flies_by_it_and_one_aimed_at_its_pole_splats_on_it(float pass, bool byIt)
+    {
+        using var play = new Play.Play();
+        var pilot = new Pilot(play);
+        var car = Park(play, 0f, 14f, broadside: true);
+        Assert.True(pilot.AimAt(Middle(car)));
+        // A lamp's box, as the street sets one round its pole, standing where the mark's ray passes it by so much.
+        var camera = Engine.Rendering.Camera.MainOf(play.World)!;
+        var ray = ShotAim.Direction(camera);
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, ray));
+        var along = camera.Transform.Position + ray * (Vector3.Distance(camera.Transform.Position, play.Animal.Position) + 6f);
+        var post = new SceneObject("Post") { Transform = { Position = along with { Y = 0 } + across * pass } };
+        post.Add(new Engine.Physics.BoxCollider(new Vector3(0.3f, 5.2f, 0.3f), new Vector3(0, 2.6f, 0)));
+        pilot.Step();
+
+        pilot.TapAlone(Key.Q);
+        pilot.Idle(2);
+
+        Assert.Equal(byIt ? OneHit : CarTemplates.Health, car.Get<VehicleLife>()!.Health);
+        Assert.Equal(!byIt, play.World.FindAll<SplatDecal>().Any(s => s.Transform.Parent == post.Transform));
+    }
+
     [Fact]
     public void A_spit_while_strafing_goes_where_the_view_points_and_leaves_the_mouth_turned_to_it()
     {

@@ -9,8 +9,9 @@ namespace Yorp.Game.Services.Skills.Shots;
 /// <remarks>
 /// The camera frames the animal in the middle of the screen, so a mark there would sit on the animal, and what it
 /// covered would be hidden behind it; the mark stands a little above, over the head. The ray hits what a spit hits:
-/// everything solid but the shooter. What lies between the camera and the animal is passed over, since the
-/// camera looks through people and props at its back and a spit never starts there.
+/// everything solid but the shooter, and posts only within their drawn poles (<see cref="ThinProps"/>). What lies
+/// between the camera and the animal is passed over, since the camera looks through people and props at its back
+/// and a spit never starts there.
 /// </remarks>
 public static class ShotAim
 {
@@ -40,7 +41,7 @@ public static class ShotAim
         var reach = behind + Range;
         var count = physics.RaycastAll(eye, direction, hits, reach);
         for (var i = 0; i < count; i++)
-            if (hits[i].Distance > behind && hits[i].Collider.Owner.Root != shooter)
+            if (hits[i].Distance > behind && hits[i].Collider.Owner.Root != shooter && !ThinProps.Grazes(hits[i], eye, direction))
                 return hits[i].Point;
         return eye + direction * reach;
     }
