@@ -19,10 +19,9 @@ namespace Yorp.Game.Services.Skills.Shots;
 /// </remarks>
 public sealed class ShotLauncher : MonoZarvo
 {
-    /// <summary>Metres a second out of the mouth: a point at the aim's full range is reached by a lob of under 20
-    /// degrees that rises some three metres, a car ten metres off almost straight. Slower spits lobbed so high over
-    /// far points that they left the screen above the mark.</summary>
-    public const float SpitSpeed = 24f;
+    /// <summary>Metres a second out of the mouth: a car ten metres off is reached almost straight, a point at the
+    /// aim's full range by a lob a little under 30 degrees.</summary>
+    public const float SpitSpeed = 20f;
 
     /// <summary>Metres a second the dung is pushed down out of the body.</summary>
     public const float DungDropSpeed = 1.5f;
