@@ -26,6 +26,10 @@ public sealed class AnimalController : Behaviour, IPushable
     /// <summary>The default height, above which flight climbs no further.</summary>
     public const float DefaultCeiling = 60f;
 
+    /// <summary>Degrees a second the animal turns to the view while it spits: quick enough to face it by the release
+    /// even against the stick's own turn, so the spit never leaves from the cheek.</summary>
+    private const float SpitTurnSpeed = 1800f;
+
     private readonly AnimalState[] _states =
     [
         new GroundState(), new SprintState(), new JumpState(), new FallState(), new TakeOffState(), new FlyState(), new LandState(),
@@ -235,6 +239,9 @@ public sealed class AnimalController : Behaviour, IPushable
             next = pinned;
         if (next != _state.Id)
             Enter(next);
+        // Where the stick steers the animal has no say in where the spit goes: a strafe walks sideways, facing the view.
+        if (_actions.Current == AnimalModeId.SpitShot && View is { } view)
+            Locomotion.Face(body, view.Forward with { Y = 0 }, SpitTurnSpeed, dt);
 
         StepAction(dt);
         _writtenFeet = body.Feet;
@@ -270,7 +277,8 @@ public sealed class AnimalController : Behaviour, IPushable
         Event?.Invoke(new AnimalEvent(kind, State, State, mode, point, direction));
     }
 
-    /// <summary>Where an action's release comes from and goes: spit from the mouth along the view, dung from under the tail.</summary>
+    /// <summary>Where an action's release comes from and goes: spit from the mouth along the view, dung straight down
+    /// from under the belly, so it lands on what the animal is over.</summary>
     private (Vector3 Point, Vector3 Direction) ReleaseOf(AnimalModeId mode)
     {
         var body = Body;
@@ -280,8 +288,7 @@ public sealed class AnimalController : Behaviour, IPushable
         return mode switch
         {
             AnimalModeId.SpitShot => (mouth, View?.Forward ?? forward),
-            AnimalModeId.DungShot => (body.Feet + up * (_shape.Height * 0.35f) - forward * (_shape.Radius + 0.05f),
-                Vector3.Normalize(-forward * 0.3f - up)),
+            AnimalModeId.DungShot => (body.Feet + up * (_shape.Height * 0.35f), -up),
             _ => (mouth, forward),
         };
     }

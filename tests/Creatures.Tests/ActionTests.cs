@@ -32,7 +32,7 @@ public class ActionTests
     }
 
     [Fact]
-    public void Spit_goes_from_the_mouth_along_the_view_and_dung_drops_from_behind()
+    public void Spit_turns_the_animal_to_the_view_and_goes_from_its_mouth_and_dung_drops_straight_down_from_under_the_body()
     {
         using var city = new City();
         var view = city.View(90);
@@ -52,8 +52,10 @@ public class ActionTests
         var spit = released[0];
         var dung = released[1];
         Assert.True(Vector3.Dot(spit.Direction, view.Forward) > 0.999f);
-        Assert.True(spit.Point.Z > 0.3f && spit.Point.Y > 0.7f, $"spit from {spit.Point}");
-        Assert.True(dung.Point.Z < -0.3f && dung.Direction.Y < -0.9f, $"dung from {dung.Point} along {dung.Direction}");
+        // The view is a quarter turn right of where the animal faced.
+        Assert.True(spit.Point.X > 0.3f && MathF.Abs(spit.Point.Z) < 0.05f && spit.Point.Y > 0.7f, $"spit from {spit.Point}");
+        var under = new Vector2(dung.Point.X - animal.Position.X, dung.Point.Z - animal.Position.Z).Length();
+        Assert.True(under < 0.01f && dung.Direction == -Vector3.UnitY, $"dung from {dung.Point} along {dung.Direction}");
     }
 
     [Fact]

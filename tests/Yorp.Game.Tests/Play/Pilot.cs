@@ -2,6 +2,7 @@ using System.Numerics;
 using Creatures;
 using Engine.Input;
 using Yorp.Content.City;
+using Yorp.Game.Services.Skills.Shots;
 using Yorp.Game.Services.Story;
 using Zarvo.Services;
 using Steering = Quarn.PedestrianSystem.Steering;
@@ -147,6 +148,36 @@ public sealed class Pilot(Play play)
         }
         ReleaseAll();
         return false;
+    }
+
+    /// <summary>Turns the view with the arrow keys, every other key let go, until the aim mark lies on
+    /// <paramref name="target"/> within <paramref name="within"/> degrees either way, as a player lines up a shot.</summary>
+    public bool AimAt(Vector3 target, float within = 1f, double patience = 6)
+    {
+        for (var t = 0.0; t < patience; t += FrameSeconds)
+        {
+            var (yaw, pitch) = MarkOff(target);
+            var keys = new List<Key>();
+            if (MathF.Abs(yaw) > within)
+                keys.Add(yaw > 0 ? Key.Right : Key.Left);
+            if (MathF.Abs(pitch) > within)
+                keys.Add(pitch > 0 ? Key.Up : Key.Down);
+            StepHolding([.. keys]);
+            if (keys.Count == 0)
+                return true;
+        }
+        StepHolding();
+        return false;
+    }
+
+    /// <summary>Degrees from the aim mark to <paramref name="target"/> as seen from the camera: to the right, and up.</summary>
+    public (float Yaw, float Pitch) MarkOff(Vector3 target)
+    {
+        var camera = Engine.Rendering.Camera.MainOf(play.World)!;
+        var ray = ShotAim.Direction(camera);
+        var to = Vector3.Normalize(target - camera.Transform.Position);
+        static float Elevation(Vector3 v) => MathF.Asin(Math.Clamp(v.Y, -1f, 1f)) * 180f / MathF.PI;
+        return (Steering.SignedYaw(ray, to), Elevation(to) - Elevation(ray));
     }
 
     /// <summary>Turns the view, every other key let go, until <paramref name="target"/> is ahead within

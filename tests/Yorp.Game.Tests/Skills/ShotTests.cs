@@ -13,7 +13,7 @@ namespace Yorp.Game.Tests.Skills;
 public class ShotTests
 {
     /// <summary>Fires the skill through the player's controller and follows the shot until it splats.</summary>
-    private static (Vector3 Released, float Peak, RaycastHit Hit) Fire(PlayerStage stage, SkillId skill)
+    private static (Vector3 Released, RaycastHit Hit) Fire(PlayerStage stage, SkillId skill)
     {
         stage.Spawner.GetPlayerController()!.SetSkill(skill);
         ShotProjectile? shot = null;
@@ -24,32 +24,26 @@ public class ShotTests
         }
         Assert.NotNull(shot);
         var released = shot.Transform.Position;
-        var peak = released.Y;
         RaycastHit? hit = null;
         shot.Splatted += (_, h) => hit = h;
         for (var i = 0; i < 300 && hit is null; i++)
-        {
             stage.Fixture.Step(1);
-            if (shot.IsAlive())
-                peak = Math.Max(peak, shot.Transform.Position.Y);
-        }
         Assert.NotNull(hit);
-        return (released, peak, hit.Value);
+        return (released, hit.Value);
     }
 
     [Fact]
-    public void A_spit_arcs_from_the_mouth_toward_where_the_camera_looks_and_splats_on_the_ground()
+    public void A_spit_flies_from_the_mouth_toward_where_the_camera_looks_and_splats_on_the_ground()
     {
         using var stage = new PlayerStage();
         var player = stage.Spawner.CreatePlayer()!;
         player.Owner.GetInChildren<OrbitCamera>()!.Rotate(90, 0);
         stage.Run(1.2);
 
-        var (released, peak, hit) = Fire(stage, SkillId.SpitShot);
+        var (released, hit) = Fire(stage, SkillId.SpitShot);
 
         var travel = hit.Point - released;
         Assert.True(travel.X > 4f && MathF.Abs(travel.Z) < 0.5f, $"from {released} to {hit.Point}");
-        Assert.True(peak > released.Y + 0.1f, $"peak {peak} over a release at {released.Y}");
         Assert.True(MathF.Abs(hit.Point.Y) < 0.05f, $"splat at {hit.Point}");
         stage.Fixture.Step(1);
         Assert.Single(stage.Fixture.World.FindAll<SplatDecal>());
@@ -67,7 +61,7 @@ public class ShotTests
         stage.Run(3.2);
         Assert.True(animal.IsFlying && animal.Position.Y > 10f, $"flying {animal.IsFlying} at {animal.Position}");
 
-        var (released, _, hit) = Fire(stage, SkillId.DungShot);
+        var (released, hit) = Fire(stage, SkillId.DungShot);
 
         Assert.True(released.Y > 10f, $"released at {released}");
         Assert.True(MathF.Abs(hit.Point.Y) < 0.05f, $"splat at {hit.Point}");
@@ -75,15 +69,45 @@ public class ShotTests
         Assert.True(drift < 3f, $"from {released} to {hit.Point}");
     }
 
-    [Fact]
-    public void The_spit_is_lifted_over_the_cameras_downward_look_and_keeps_its_heading()
+    [Theory]
+    [InlineData(0f, 0f, 10f)]
+    [InlineData(2f, -1f, 3f)]
+    [InlineData(-20f, 4f, 15f)]
+    [InlineData(30f, -6f, -12f)]
+    [InlineData(0.2f, -2f, 0.3f)]
+    public void A_spit_flown_in_physics_steps_passes_through_the_point_it_was_aimed_at(float x, float y, float z)
     {
-        var down = Vector3.Normalize(new Vector3(0, -0.34f, 0.94f));
-        var velocity = ShotLauncher.SpitVelocity(down, Vector3.UnitZ);
-        Assert.True(velocity.Y > 0 && velocity.Z > 0 && MathF.Abs(velocity.X) < 1e-4f, $"{velocity}");
-        Assert.Equal(ShotLauncher.SpitSpeed, velocity.Length(), 3);
+        var from = new Vector3(3, 1.2f, -2);
+        var to = from + new Vector3(x, y, z);
+        const float gravity = 9.81f, step = 0.02f;
+        var velocity = SpitArc.Velocity(from, to, ShotLauncher.SpitSpeed, gravity, step);
 
-        var straightDown = ShotLauncher.SpitVelocity(-Vector3.UnitY, Vector3.UnitX);
-        Assert.True(straightDown.X > 0, $"looking straight down still spits along the facing: {straightDown}");
+        // Stepped as the shot moves itself: the fall is added to the speed, then the speed moves it.
+        var position = from;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 400 && position.Y > to.Y - 10; i++)
+        {
+            velocity.Y -= gravity * step;
+            var next = position + velocity * step;
+            nearest = MathF.Min(nearest, DistanceToSegment(to, position, next));
+            position = next;
+        }
+        Assert.True(nearest < 0.05f, $"passed {nearest} m from the point");
+    }
+
+    [Fact]
+    public void A_point_out_of_reach_gets_the_farthest_throw_toward_it()
+    {
+        var from = new Vector3(0, 1, 0);
+        var velocity = SpitArc.Velocity(from, from + new Vector3(-60, 0, 80), ShotLauncher.SpitSpeed, 9.81f, 0f);
+        Assert.Equal(45f, MathF.Asin(velocity.Y / velocity.Length()) * 180f / MathF.PI, 1);
+        Assert.True(MathF.Abs(velocity.X / velocity.Z + 0.75f) < 1e-3f, $"off its heading: {velocity}");
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector3.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, a + ab * t);
     }
 }

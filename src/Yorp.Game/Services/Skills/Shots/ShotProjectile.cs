@@ -92,7 +92,7 @@ public sealed class ShotProjectile : MonoZarvo
             return null;
         var count = physics.RaycastAll(_position, step, _hits, length + _radius);
         for (var i = 0; i < count; i++)
-            if (_hits[i].Collider.Owner.Root != _shooter)
+            if (_hits[i].Collider.Owner.Root != _shooter && !ThinProps.Grazes(_hits[i], _position, step))
                 return _hits[i];
         return null;
     }

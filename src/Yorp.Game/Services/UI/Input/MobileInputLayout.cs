@@ -85,6 +85,8 @@ public static class MobileInputLayout
         pause.Add(new Button(pause.Get<Image>(), pause.GetInChildren<Icon>()));
         climb.SetActive(false);
         dive.SetActive(false);
+        // On the whole screen, not the safe area: the camera's view, and so the aim, spans it all.
+        AimMark.Build(root, spit);
 
         root.Add(new MobileInputWindow(new MobileInputParts(stickArea, camera, fly, jump, sprint, grab, spit, dung, pause, climb, dive)));
     }
