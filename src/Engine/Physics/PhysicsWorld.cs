@@ -320,6 +320,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         for (var t = 0; t < _triggers.Count; t++)
         {
             var trigger = _triggers[t];
+            // A trigger on a layer that meets no other can report nothing; a city may hold hundreds that only screen a view.
+            if (Layers.MaskOf(trigger.Layer) == 0)
+                continue;
             var every = trigger.Collider.SearchEvery;
             if (every > 1 && (trigger.SearchTurn + _step) % every != 0)
             {
