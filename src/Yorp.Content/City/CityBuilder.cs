@@ -66,7 +66,9 @@ public static class CityBuilder
                 obj.Add(new MeshRenderer(pond, water) { Static = true, CastShadows = false });
             foreach (var solid in chunk.Solids)
                 obj.Add(new BoxCollider(solid.Size, solid.Center));
+            ViewScreens.Add(obj, chunk.Screens);
         }
+        ViewScreens.MeetNothing(PhysicsWorld.Of(scene.World));
         return root;
     }
 
