@@ -190,8 +190,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         if (shape.IsTrigger)
         {
             // Counted in the order the game adds them, so that the steps a trigger sits out are the same each play:
-            // shape ids are handed out across worlds and threads.
-            shape.SearchTurn = _triggersAdded++;
+            // shape ids are handed out across worlds and threads. One on a layer that meets nothing never searches,
+            // and is not counted, so that adding such triggers leaves the others' turns as they were.
+            if (Layers.MaskOf(shape.Layer) != 0)
+                shape.SearchTurn = _triggersAdded++;
             _triggers.Add(shape);
         }
     }

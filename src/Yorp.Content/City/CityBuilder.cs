@@ -66,9 +66,10 @@ public static class CityBuilder
                 obj.Add(new MeshRenderer(pond, water) { Static = true, CastShadows = false });
             foreach (var solid in chunk.Solids)
                 obj.Add(new BoxCollider(solid.Size, solid.Center));
-            ViewScreens.Add(obj, chunk.Screens);
         }
+        // The layer meets nothing before its triggers go in, so that they take no turn among the triggers that search.
         ViewScreens.MeetNothing(PhysicsWorld.Of(scene.World));
+        ViewScreens.Add(root, [.. chunks.SelectMany(c => c.Screens)]);
         return root;
     }
 
