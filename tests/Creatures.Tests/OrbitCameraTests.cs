@@ -33,7 +33,7 @@ public class OrbitCameraTests
     }
 
     [Fact]
-    public void With_no_wall_about_it_sits_at_its_distance_looking_at_the_animal()
+    public void With_no_wall_about_it_sits_at_its_distance_looking_at_a_pivot_over_the_head()
     {
         using var city = new City();
         var animal = city.Animal(Vector3.Zero);
@@ -41,11 +41,38 @@ public class OrbitCameraTests
         camera.Rotate(90, 0);
         city.Run(1);
 
-        var head = animal.InterpolatedPosition + new Vector3(0, 0.75f, 0);
-        var offset = camera.Transform.Position - head;
+        var pivot = animal.InterpolatedPosition + new Vector3(0, 0.75f + 0.7f, 0);
+        var offset = camera.Transform.Position - pivot;
         Assert.Equal(5.5f, offset.Length(), 0.05f);
-        Assert.True(offset.X < -4f, $"sits at {offset} from the head, not behind it");
-        Assert.True(Vector3.Dot(camera.Transform.Forward, -Vector3.Normalize(offset)) > 0.999f, "looks at the head");
+        Assert.True(offset.X < -4f, $"sits at {offset} from the pivot, not behind it");
+        Assert.True(Vector3.Dot(camera.Transform.Forward, -Vector3.Normalize(offset)) > 0.999f, "looks at the pivot");
+    }
+
+    [Fact]
+    public void Backed_against_a_wall_it_comes_in_over_the_animal_keeping_the_pitch_and_the_turn_stops_with_the_input()
+    {
+        using var city = new City();
+        city.Box(new Vector3(0, 3, -0.9f), new Vector3(20, 6, 1), "wall behind");
+        var animal = city.Animal(Vector3.Zero);
+        var camera = Follow(animal);
+        city.Run(1);
+
+        var at = camera.Transform.Position;
+        var head = animal.InterpolatedPosition + new Vector3(0, 0.75f, 0);
+        // The wall's face is at z = -0.4 and the camera keeps a 0.3 m sphere clear of it.
+        Assert.True(at.Z > -0.11f, $"camera at {at} is in the wall");
+        Assert.True(Vector3.Distance(at with { Y = 0 }, animal.InterpolatedPosition with { Y = 0 }) > 0.35f || at.Y > head.Y + 0.6f,
+            $"camera at {at} is in the animal");
+        var looks = -MathF.Asin(camera.Transform.Forward.Y) * 180 / MathF.PI;
+        Assert.InRange(looks, camera.Pitch - 0.5f, 65f);
+        Assert.True(looks < 80f, $"looks down at {looks} degrees");
+
+        // Turned and let go: not a hair of turn follows.
+        camera.Rotate(40, 10);
+        city.Run(0.05);
+        var turned = camera.Transform.Rotation;
+        city.Run(1);
+        Assert.True(MathF.Abs(Quaternion.Dot(turned, camera.Transform.Rotation)) > 0.9999f, "the view turned on after the input stopped");
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public class TutorialTests
     /// <summary>How far the view turns for a pixel dragged over the camera area.</summary>
     private const double DegreesPerPixel = 0.2;
 
+    /// <summary>Up and down turn at half the rate of left and right.</summary>
+    private const double PitchDegreesPerPixel = 0.1;
+
     /// <summary>Where drags start: right of the stick, below the compass and clear of every button the first tutorials show.</summary>
     private const int DragY = 470;
 
@@ -63,7 +66,7 @@ public class TutorialTests
                 up = true;
             var pixels = up ? -PitchStep : PitchStep;
             hands.Drag(900, DragY, 0, pixels);
-            pitch = Math.Clamp(pitch + pixels * DegreesPerPixel, MinPitch, 70);
+            pitch = Math.Clamp(pitch + pixels * PitchDegreesPerPixel, MinPitch, 60);
         }
         Assert.Fail($"the camera tutorial did not end: the tower never came to the middle of the screen; last picture {display.Keep("camera-tutorial")}");
     }

@@ -4,65 +4,131 @@ using Engine.Scenes;
 
 namespace Creatures.Camera;
 
-/// <summary>The camera behind the animal: it orbits by yaw and pitch, trails a little, looks ahead in flight, and pulls in before a wall.</summary>
+/// <summary>The camera behind the animal: it orbits a pivot over the head by yaw and pitch, trails a little, looks
+/// ahead in flight, comes in before walls and leaves, and keeps the animal in sight.</summary>
 /// <remarks>
-/// It moves its own object, which carries the renderer's camera. It follows the animal's drawn pose rather than
-/// its physics pose, so a 50 Hz step never shows as jitter. The pull-in is a sphere swept from the animal's
-/// head, which is never inside a wall, to where the camera wants to be; so the camera is never inside one either.
-/// Pulling in is immediate and drifting back out is eased. Where the way back is blocked so near that the camera
-/// would sit in the animal's own body (looking up from the road, backed against a wall), it rises over the animal
-/// instead, as far up the orbit as it must, and sinks back once there is room. The animal aims along the orbit
-/// as turned, not as lifted: a camera dodging a wall does not tip the spit into the ground.
+/// It moves its own object, which carries the renderer's camera, and follows the animal's drawn pose rather than its
+/// physics pose, so a 50 Hz step never shows as jitter. Every point it stands on is reached by a sphere swept from
+/// the head, which lies inside the animal's capsule and so never inside anything: first up to the pivot, then along
+/// the look-ahead, then back along the orbit; and it stays a little clear of the animal's own body, which the sweeps
+/// pass through. So the camera is never inside a wall, a tree's crown or the animal. Coming in is at once and going
+/// back out is eased. With little room behind the pivot (backed against a wall, in a narrow gap) the pivot rises a
+/// little to look for more, and where even that leaves none, as under low leaves, the camera's line runs flatter;
+/// it never climbs the orbit to look down. The view keeps the pitch the player chose and tilts only as far as keeps
+/// the head in the picture. Should something hide the head for longer than a moment, the camera comes in along its
+/// line until it sees it. A crowd round the animal lifts the orbit over the mob, and <see cref="LensFade"/> screens
+/// away the people at the lens and between it and the head. The animal aims along the orbit as turned.
 /// </remarks>
 public sealed class OrbitCamera : Behaviour
 {
-    public const float MinPitch = -15f;
-    public const float MaxPitch = 70f;
+    /// <summary>The pitch limits: looking up at a diving animal, and down over it, neither straight.</summary>
+    public const float MinPitch = -30f;
+    public const float MaxPitch = 60f;
+
     private const float Distance = 5.5f;
 
     /// <summary>Flight is faster and wants more road in view.</summary>
     private const float FlightExtraDistance = 2.5f;
 
-    /// <summary>Seconds of the animal's flight velocity that the look point runs ahead.</summary>
+    /// <summary>Seconds of the animal's flight velocity that the look point runs ahead, along the view only.</summary>
     private const float FlightLookAhead = 0.3f;
 
     /// <summary>Past this pitch the look-ahead shortens, to nothing at <see cref="MaxPitch"/>.</summary>
     private const float SteepPitch = 35f;
 
-    /// <summary>Time constant of the trail behind the look point: a little lag, no more.</summary>
+    /// <summary>Time constant of the trail behind the animal: a little lag, no more.</summary>
     private const float FollowLag = 0.06f;
 
-    /// <summary>Time constant of the ease into and out of the flight framing, and of drifting back after a pull-in.</summary>
+    /// <summary>Time constant of the ease into and out of the flight framing and the crowd's lift.</summary>
     private const float FramingLag = 0.4f;
 
-    /// <summary>The sphere kept clear of walls; as wide as the near clip, so no wall is cut open.</summary>
+    /// <summary>Time constant of going back out after coming in: slow, so the camera never pops.</summary>
+    private const float OutLag = 0.7f;
+
+    /// <summary>Time constant of coming in to see a hidden head: quick, but a glide.</summary>
+    private const float SightLag = 0.08f;
+
+    /// <summary>The sphere kept clear of everything; as wide as the near clip, so nothing is cut open.</summary>
     private const float ClearRadius = 0.3f;
+
+    /// <summary>How far short of a touch the sphere stops: a sweep that starts touching a wall finds it at once, even going away from it.</summary>
+    private const float Skin = 0.05f;
 
     /// <summary>The sphere is swept from inside the animal's capsule, this much narrower than it.</summary>
     private const float InsideMargin = 0.02f;
 
-    /// <summary>The least room between the head and the camera: the body, the spread wings and the near clip behind them.</summary>
-    private const float BodyClearance = 1.5f;
+    /// <summary>The room kept between the camera and the animal's capsule, and the steps and reach of the search for it.</summary>
+    private const float BodyClearance = 0.2f;
+    private const float BodyStep = 0.05f;
+    private const float BodyReach = 2f;
 
-    /// <summary>Degrees the camera climbs the orbit at a time while looking for room over the animal.</summary>
-    private const float LiftStep = 10f;
+    /// <summary>How far over the head's centre the pivot sits: the camera pulled right in to it stays above the body.</summary>
+    private const float PivotRise = 0.7f;
 
-    /// <summary>The steepest the lift goes: nearly straight down on the animal.</summary>
-    private const float MaxLiftedPitch = 85f;
+    /// <summary>Less room than this behind the pivot is a tight spot, where the pivot rises to look for more.</summary>
+    private const float TightRoom = 1.6f;
+
+    /// <summary>The most the pivot rises in a tight spot, and the steps it tries on the way.</summary>
+    private const float MaxRise = 1.2f;
+    private const float RiseStep = 0.3f;
+
+    /// <summary>Less room than this behind the risen pivot, the camera's line runs flatter, in steps, but no lower than <see cref="FlattestLine"/>.</summary>
+    private const float LeastRoom = 1.1f;
+    private const float FlattenStep = 15f;
+    private const float FlattestLine = -10f;
+
+    /// <summary>Time constant of the rise's and the flattening's easing back once there is room again.</summary>
+    private const float SinkLag = 0.5f;
+
+    /// <summary>The steepest the framing makes the view look down, whatever the rise.</summary>
+    private const float MaxViewPitch = 65f;
+
+    /// <summary>How far off the middle of the view the head may lie, up or down, before the view tilts to keep it in.</summary>
+    private const float FrameLimit = 22f;
+
+    /// <summary>Seconds the head may be hidden before the camera comes in to see it: a lamp post swept past is not worth a move.</summary>
+    private const float HiddenGrace = 0.15f;
+
+    /// <summary>Distances tried along the line when the head is hidden, from where the camera is toward the pivot.</summary>
+    private const int SightTries = 8;
+
+    /// <summary>How much further out the camera looks for a clear line before letting its sight limit out.</summary>
+    private const float SightProbe = 0.5f;
+
+    /// <summary>So many people within <see cref="CrowdReach"/> of the animal are a crowd, which lifts the orbit to <see cref="CrowdPitch"/>.</summary>
+    private const int CrowdSize = 4;
+    private const float CrowdReach = 3f;
+    private const float CrowdPitch = 45f;
 
     private readonly AnimalController _target;
     private readonly int _obstacleMask;
+    private readonly int _screenMask;
+    private readonly int _peopleMask;
+    private readonly LensFade _fade;
+    private readonly Collider[] _crowd = new Collider[CrowdSize];
+    private readonly RaycastHit[] _sightHits = new RaycastHit[1];
+    private readonly Collider[] _inScreen = new Collider[1];
     private Transform? _aim;
-    private Vector3 _pivot;
+    private Vector3 _trail;
     private float _flight;
+    private float _crowded;
+    private float _rise;
+    private float _flatten;
     private float _distance;
-    private float _lift;
+    private float _sight = float.PositiveInfinity;
+    private float _hidden;
     private bool _placed;
 
-    public OrbitCamera(AnimalController target, int obstacleMask = PhysicsWorld.AllLayers)
+    /// <param name="obstacleMask">The solid layers the camera keeps out of and will not look through.</param>
+    /// <param name="screenMask">Layers of triggers that hide the view though bodies pass them, such as leaves.</param>
+    /// <param name="peopleMask">Layers of people, whom the camera fades rather than avoids, and whose crowding lifts it.</param>
+    public OrbitCamera(AnimalController target, int obstacleMask = PhysicsWorld.AllLayers, int screenMask = 0, int peopleMask = 0)
     {
         _target = target ?? throw new ArgumentNullException(nameof(target));
-        _obstacleMask = obstacleMask;
+        _obstacleMask = obstacleMask & ~peopleMask;
+        _screenMask = screenMask;
+        _peopleMask = peopleMask;
+        _fade = new LensFade(peopleMask);
     }
 
     /// <summary>Degrees about +y; 0 looks along +z.</summary>
@@ -71,7 +137,7 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Degrees down from level, between <see cref="MinPitch"/> and <see cref="MaxPitch"/>.</summary>
     public float Pitch { get; private set; } = 20f;
 
-    /// <summary>Turns the view by a drag or the arrow keys, in degrees.</summary>
+    /// <summary>Turns the view by a drag or the arrow keys, in degrees. Nothing else turns it, so it stops when they stop.</summary>
     public void Rotate(float deltaYaw, float deltaPitch)
     {
         if (float.IsFinite(deltaYaw))
@@ -84,75 +150,224 @@ public sealed class OrbitCamera : Behaviour
     {
         _aim = new SceneObject("CameraAim", Transform).Transform;
         _target.View ??= _aim;
-        _pivot = LookPoint();
         Place(1f);
     }
 
     protected override void OnLateUpdate() => Place(Engine.Timing.Time.Delta);
 
+    protected override void OnDestroy() => _fade.Clear();
+
     private void Place(float dt)
     {
+        var physics = PhysicsWorld.Of(Owner.World!);
         var flying = _target.IsFlying ? 1f : 0f;
         _flight += (flying - _flight) * Ease(dt, FramingLag);
+        var crowded = Crowded(physics) ? 1f : 0f;
+        _crowded = _placed ? _crowded + (crowded - _crowded) * Ease(dt, FramingLag) : crowded;
+        var pitch = Pitch + (Math.Max(Pitch, CrowdPitch) - Pitch) * _crowded;
+        var orbit = Orbit(pitch);
+        var back = -Vector3.Transform(Vector3.UnitZ, orbit);
 
-        var look = LookPoint();
-        // Looking steeply down, a look-ahead as long as on the level would carry the animal off the bottom of the view.
-        var level = Math.Clamp((MaxPitch - Pitch) / (MaxPitch - SteepPitch), 0f, 1f);
-        var ahead = _target.Velocity with { Y = 0 } * (FlightLookAhead * _flight * level);
-        var goal = look + ahead;
-        _pivot = _placed ? Vector3.Lerp(_pivot, goal, Ease(dt, FollowLag)) : goal;
+        var head = Head();
+        _trail = _placed ? Vector3.Lerp(_trail, head, Ease(dt, FollowLag)) : head;
+        // Looking steeply down, a look-ahead as long as on the level would carry the animal off the bottom of the view;
+        // and only the part along the view runs ahead, so that a turn in flight does not swing the picture on after it.
+        var level = Math.Clamp((MaxPitch - pitch) / (MaxPitch - SteepPitch), 0f, 1f);
+        var forward = Vector3.Normalize(new Vector3(-back.X, 0, -back.Z) + new Vector3(0, 0, 1e-6f));
+        // Pulled in (low over the road, looking up), the camera would stand ahead of the animal: the look-ahead shrinks with the room.
+        var room = _placed ? Math.Clamp(_distance / (Distance + FlightExtraDistance * _flight), 0f, 1f) : 1f;
+        var ahead = forward * (Vector3.Dot(_target.Velocity, forward) * FlightLookAhead * _flight * level * room);
+
+        var pivot = Reach(head, head + Vector3.UnitY * PivotRise);
+        pivot = Reach(pivot, pivot + (_trail - head) + ahead);
 
         var wanted = Distance + FlightExtraDistance * _flight;
-        var lift = Lift(look, wanted);
-        _lift = _placed && lift < _lift ? _lift + (lift - _lift) * Ease(dt, FramingLag) : lift;
-        var rotation = Orbit(Pitch + _lift);
-        var back = -Vector3.Transform(Vector3.UnitZ, rotation);
-        var free = Clearance(look, _pivot + back * wanted, out var towardCamera, out var length);
-        _distance = Math.Min(free, _placed ? _distance + (length - _distance) * Ease(dt, FramingLag) : length);
-        // Drifting back out after a pull-in never lingers inside the body.
-        _distance = Math.Max(_distance, Math.Min(free, BodyClearance));
+        var rise = Rise(pivot, back);
+        _rise = _placed && rise < _rise ? _rise + (rise - _rise) * Ease(dt, SinkLag) : rise;
+        var origin = Reach(pivot, pivot + Vector3.UnitY * _rise);
+        var flatten = Flatten(origin, pitch, out _);
+        _flatten = _placed && flatten < _flatten ? _flatten + (flatten - _flatten) * Ease(dt, SinkLag) : flatten;
+        var line = _flatten > 0f ? -Vector3.Transform(Vector3.UnitZ, Orbit(pitch - _flatten)) : back;
+        var free = Free(origin, line, wanted);
+
+        var goal = Math.Min(wanted, _sight);
+        if (!_placed)
+            _distance = goal;
+        else
+            _distance += (goal - _distance) * Ease(dt, goal > _distance ? OutLag : SightLag);
+        // A wall is met at once, never eased into.
+        _distance = Math.Min(_distance, free);
+        // Never in the animal: where walls and leaves leave no room outside it, the leaves give way, as they would.
+        var clear = OutOfBody(origin, line);
+        if (_distance < clear)
+            _distance = Math.Min(clear, Math.Max(free, Free(origin, line, clear, screens: false)));
+        var at = origin + line * _distance;
+        KeepSight(at, head, origin, line, Math.Min(wanted, free), dt);
         _placed = true;
 
-        Transform.Position = look + towardCamera * Math.Max(_distance, 0);
-        Transform.Rotation = rotation;
+        Transform.Position = at;
+        Transform.Rotation = Framed(at, head, pitch);
         _aim!.Rotation = Orbit(Pitch);
+        _fade.Update(physics, at, head, dt);
     }
 
-    /// <summary>How many degrees over <see cref="Pitch"/> the camera must climb to find room clear of the body.</summary>
-    private float Lift(Vector3 look, float wanted)
+    /// <summary>How far the pivot must rise for room behind it, in steps: the least that gives enough, else the one that gives most.</summary>
+    private float Rise(Vector3 pivot, Vector3 back)
     {
+        if (Free(pivot, back, TightRoom) >= TightRoom)
+            return 0f;
         var best = 0f;
-        var bestFree = -1f;
-        for (var lift = 0f; Pitch + lift <= MaxLiftedPitch; lift += LiftStep)
+        var bestRoom = -1f;
+        for (var rise = RiseStep; rise <= MaxRise + 1e-3f; rise += RiseStep)
         {
-            var back = -Vector3.Transform(Vector3.UnitZ, Orbit(Pitch + lift));
-            var free = Clearance(look, look + back * wanted, out _, out _);
-            if (free >= BodyClearance)
-                return lift;
-            if (free > bestFree)
-                (best, bestFree) = (lift, free);
+            var up = Reach(pivot, pivot + Vector3.UnitY * rise);
+            var room = Free(up, back, TightRoom);
+            if (room >= TightRoom)
+                return rise;
+            if (room > bestRoom + 0.05f)
+                (best, bestRoom) = (rise, room);
         }
         return best;
     }
 
+    /// <summary>How many degrees flatter than the orbit the camera's line must run for room, when the pivot has none
+    /// behind it even risen: under a tree's crown, say, where the only way out is level, under the leaves.</summary>
+    private float Flatten(Vector3 origin, float pitch, out float bestRoom)
+    {
+        bestRoom = Room(origin, pitch);
+        if (bestRoom >= LeastRoom)
+            return 0f;
+        var best = 0f;
+        for (var flatter = FlattenStep; pitch - flatter >= FlattestLine; flatter += FlattenStep)
+        {
+            var room = Room(origin, pitch - flatter);
+            if (room >= LeastRoom)
+                return flatter;
+            if (room > bestRoom + 0.05f)
+                (best, bestRoom) = (flatter, room);
+        }
+        return best;
+    }
+
+    /// <summary>The room along a line of the orbit beyond the animal's body, which the sweeps pass through.</summary>
+    private float Room(Vector3 origin, float pitch)
+    {
+        var line = -Vector3.Transform(Vector3.UnitZ, Orbit(pitch));
+        var body = OutOfBody(origin, line);
+        return Free(origin, line, body + LeastRoom) - body;
+    }
+
+    /// <summary>The view along the orbit, tilted up or down only as far as keeps the head within <see cref="FrameLimit"/> of
+    /// the middle: close in, over a rise or low under a dive, the animal would drop out of the picture.</summary>
+    private Quaternion Framed(Vector3 at, Vector3 head, float pitch)
+    {
+        var look = head - at;
+        var flat = MathF.Sqrt(look.X * look.X + look.Z * look.Z);
+        if (flat < 1e-3f)
+            return Orbit(pitch);
+        var toward = MathF.Atan2(-look.Y, flat) * 180f / MathF.PI;
+        var framed = Math.Clamp(pitch, toward - FrameLimit, toward + FrameLimit);
+        return Orbit(Math.Clamp(framed, MinPitch - FrameLimit, Math.Max(pitch, MaxViewPitch)));
+    }
+
+    /// <summary>Limits the distance to where the head is seen once it has been hidden for a moment, and lets the
+    /// limit out again only as far as the head would still be seen.</summary>
+    private void KeepSight(Vector3 at, Vector3 head, Vector3 origin, Vector3 back, float room, float dt)
+    {
+        if (!Hidden(at, head))
+        {
+            _hidden = 0f;
+            if (_sight < room)
+            {
+                var probe = Math.Min(room, _sight + SightProbe);
+                if (!Hidden(origin + back * probe, head))
+                    _sight = probe >= room ? float.PositiveInfinity : probe;
+            }
+            return;
+        }
+        _hidden += dt;
+        if (_hidden < HiddenGrace)
+            return;
+        _sight = 0f;
+        for (var i = SightTries - 1; i >= 1; i--)
+        {
+            var d = _distance * i / SightTries;
+            if (!Hidden(origin + back * d, head))
+            {
+                _sight = d;
+                break;
+            }
+        }
+    }
+
+    /// <summary>How far along the line from <paramref name="origin"/> the camera must go to stand clear of the animal's body.</summary>
+    private float OutOfBody(Vector3 origin, Vector3 line)
+    {
+        var feet = _target.InterpolatedPosition;
+        var r = _target.Shape.Radius;
+        var low = feet.Y + r;
+        var high = feet.Y + _target.Shape.Height - r;
+        for (var d = 0f; d < BodyReach; d += BodyStep)
+        {
+            var at = origin + line * d;
+            var axis = new Vector3(feet.X, Math.Clamp(at.Y, low, high), feet.Z);
+            if (Vector3.DistanceSquared(at, axis) >= (r + BodyClearance) * (r + BodyClearance))
+                return d;
+        }
+        return BodyReach;
+    }
+
+    private bool Crowded(PhysicsWorld physics) =>
+        _peopleMask != 0 && physics.OverlapSphere(_target.InterpolatedPosition, CrowdReach, _crowd, _peopleMask) >= CrowdSize;
+
     private Quaternion Orbit(float pitch) => Quaternion.CreateFromYawPitchRoll(Yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0);
 
-    /// <summary>How far from the head toward <paramref name="wanted"/> the camera's sphere can go, and in which direction.</summary>
-    private float Clearance(Vector3 head, Vector3 wanted, out Vector3 direction, out float length)
+    /// <summary>As far from <paramref name="from"/> toward <paramref name="to"/> as the camera's sphere goes.</summary>
+    private Vector3 Reach(Vector3 from, Vector3 to)
     {
-        var line = wanted - head;
-        length = line.Length();
-        direction = length > 1e-5f ? line / length : -Vector3.UnitZ;
+        var line = to - from;
+        var length = line.Length();
+        if (length < 1e-5f)
+            return from;
+        return from + line / length * Free(from, line / length, length);
+    }
+
+    /// <summary>How far from <paramref name="from"/> along <paramref name="direction"/> the sphere goes before it touches a solid or a screen.</summary>
+    private float Free(Vector3 from, Vector3 direction, float length, bool screens = true)
+    {
         var physics = PhysicsWorld.Of(Owner.World!);
         var ignore = _target.Get<Rigidbody>();
         var radius = Math.Min(ClearRadius, _target.Shape.Radius - InsideMargin);
-        if (!physics.SphereCast(head, radius, direction, out var hit, length, _obstacleMask, hitTriggers: false, ignore))
-            return length;
-        return hit.Distance;
+        if (physics.SphereCast(from, radius, direction, out var hit, length, _obstacleMask, hitTriggers: false, ignore))
+            length = Math.Max(hit.Distance - Skin, 0f);
+        // A sweep that starts in a screen is one from a head in the leaves: it leaves them by the way it would go anyway.
+        if (screens && _screenMask != 0 && physics.OverlapSphere(from, radius, _inScreen, _screenMask, hitTriggers: true) == 0 &&
+            physics.SphereCast(from, radius, direction, out hit, length, _screenMask, hitTriggers: true, ignore))
+            length = Math.Max(hit.Distance - Skin, 0f);
+        return length;
     }
 
-    /// <summary>The centre of the head's round top: a sphere there lies inside the capsule, which is never inside a wall.</summary>
-    private Vector3 LookPoint() => _target.InterpolatedPosition + new Vector3(0, _target.Shape.Height - _target.Shape.Radius, 0);
+    /// <summary>Whether a solid or a screen lies between <paramref name="at"/> and the head.</summary>
+    private bool Hidden(Vector3 at, Vector3 head)
+    {
+        var physics = PhysicsWorld.Of(Owner.World!);
+        var line = head - at;
+        var length = line.Length();
+        if (length < 1e-3f)
+            return false;
+        return Blocks(physics, at, line, length, _obstacleMask, false) || (_screenMask != 0 && Blocks(physics, at, line, length, _screenMask, true));
+    }
+
+    /// <summary>Whether anything but the animal itself lies along the line: the body's own colliders are on its layer, which the masks may not leave out.</summary>
+    private bool Blocks(PhysicsWorld physics, Vector3 at, Vector3 line, float length, int mask, bool triggers)
+    {
+        var body = _target.Get<Rigidbody>();
+        var count = physics.RaycastAll(at, line, _sightHits, length, mask, triggers);
+        return count > 0 && (body is null || _sightHits[0].Collider.AttachedRigidbody != body);
+    }
+
+    /// <summary>The centre of the head's round top: a sphere there lies inside the capsule, which is never inside anything.</summary>
+    private Vector3 Head() => _target.InterpolatedPosition + new Vector3(0, _target.Shape.Height - _target.Shape.Radius, 0);
 
     /// <summary>The share of the gap closed in <paramref name="dt"/> by an ease of time constant <paramref name="lag"/>: the same at any frame rate.</summary>
     private static float Ease(float dt, float lag) => 1f - MathF.Exp(-dt / lag);

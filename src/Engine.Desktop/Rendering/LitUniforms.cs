@@ -34,6 +34,7 @@ internal sealed class LitUniforms(ShaderProgram p)
     public readonly int HealthSpan = p.Find("healthSpan");
     public readonly int Dissolve = p.Find("dissolve");
     public readonly int DissolveEdge = p.Find("dissolveEdge");
+    public readonly int Fade = p.Find("fade");
 
     /// <summary>Sends a draw's value unless the program holds it already, or has no such uniform.</summary>
     /// <remarks>

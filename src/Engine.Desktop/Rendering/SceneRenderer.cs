@@ -216,9 +216,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Whether a renderer needs the effects program: damaged, dissolving or a health bar.</summary>
+    /// <summary>Whether a renderer needs the effects program: damaged, dissolving, faded or a health bar.</summary>
     private static bool NeedsEffects(in DrawItem item) =>
         item.Material.HealthBar ||
+        item.Renderer.GetFloat(ShaderProperties.Fade, 0f) > 0f ||
         item.Renderer.GetFloat(ShaderProperties.DissolveAmount, 0f) > 0f ||
         item.Renderer.GetFloat(ShaderProperties.Health, 1f) < 1f;
 
@@ -231,6 +232,9 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             var material = item.Material;
             var renderer = item.Renderer;
+            var fade = renderer.GetFloat(ShaderProperties.Fade, 0f);
+            if (fade >= 1f)
+                continue;
             var tint = renderer.GetColor(ShaderProperties.Tint, EngineColor.White);
             Place(u.Parts, item);
             u.Send(u.BaseColor, material.BaseColor.ToVector4() * tint.ToVector4());
@@ -243,6 +247,7 @@ public sealed class SceneRenderer : IDisposable
             }
             u.Send(u.Dissolve, renderer.GetFloat(ShaderProperties.DissolveAmount, 0f));
             u.Send(u.DissolveEdge, Rgb(material.DissolveEdge));
+            u.Send(u.Fade, fade);
             u.Send(u.Emission, Rgb(material.Emission));
             u.Send(u.Unlit, material.Unlit ? 1f : 0f);
             u.Send(u.ReceiveShadows, shadowed && item.Renderer.ReceiveShadows ? 1f : 0f);

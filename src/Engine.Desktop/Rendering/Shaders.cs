@@ -135,14 +135,25 @@ internal static class Shaders
         uniform vec2 healthSpan;
         uniform float dissolve;
         uniform vec3 dissolveEdge;
+        uniform float fade;
         out vec4 fragColor;
         """ + DissolveNoise + """
         // The map compares and blends its four nearest texels itself, so even one look-up has a soft edge.
         float lit(vec2 uv, float depth) {
             return texture(shadowMap, vec3(uv, depth));
         }
+        // A 4x4 ordered dither over the screen's pixels: a faded body stays opaque, drawn in every order, and reads as
+        // see-through because the pixels it leaves show what lies behind it.
+        float screenDoor(vec2 pixel) {
+            ivec2 p = ivec2(mod(pixel, 4.0));
+            int i = p.x + p.y * 4;
+            const float order[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+            return (order[i] + 0.5) / 16.0;
+        }
         void main() {
         #ifdef EFFECTS
+            if (fade > 0.0 && screenDoor(gl_FragCoord.xy) < fade)
+                discard;
             // The dissolve cuts first: a fragment below the amount is gone, one just above it glows as the burning edge.
             float edge = 0.0;
             if (dissolve > 0.0) {

@@ -189,8 +189,10 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
         if (shape.IsTrigger)
         {
             // Counted in the order the game adds them, so that the steps a trigger sits out are the same each play:
-            // shape ids are handed out across worlds and threads.
-            shape.SearchTurn = _triggersAdded++;
+            // shape ids are handed out across worlds and threads. One on a layer that meets nothing never searches,
+            // and is not counted, so that adding such triggers leaves the others' turns as they were.
+            if (Layers.MaskOf(shape.Layer) != 0)
+                shape.SearchTurn = _triggersAdded++;
             _triggers.Add(shape);
         }
     }
@@ -319,6 +321,9 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter
         for (var t = 0; t < _triggers.Count; t++)
         {
             var trigger = _triggers[t];
+            // A trigger on a layer that meets no other can report nothing; a city may hold hundreds that only screen a view.
+            if (Layers.MaskOf(trigger.Layer) == 0)
+                continue;
             var every = trigger.Collider.SearchEvery;
             if (every > 1 && (trigger.SearchTurn + _step) % every != 0)
             {

@@ -15,6 +15,10 @@ public static class ShaderProperties
     /// <summary>A colour that multiplies the material's base colour for one renderer only.</summary>
     public static readonly int Tint = Id("_Tint");
 
+    /// <summary>How far an opaque body is screened away, as a fine dither: 0 whole, 1 not drawn. The camera sets it on
+    /// what comes between it and the player.</summary>
+    public static readonly int Fade = Id("_Fade");
+
     /// <summary>The id of a property name; the same name always gets the same id.</summary>
     public static int Id(string name)
     {

@@ -64,7 +64,7 @@ public static class CarTemplates
         bar.Add(new Billboard());
 
         var blast = new SceneObject("Explosion", car.Transform) { Transform = { LocalPosition = new Vector3(0, 0.8f, 0) } };
-        blast.Add(new Explosion(radius: 7f, force: 6000f, upwardBias: 0.6f, effectTime: 3f));
+        blast.Add(new Explosion(radius: 7f, force: 6000f, upwardBias: 0.6f, effectTime: 3f, layerMask: City.ViewScreens.AllButScreens));
         blast.Add(new VisualEffect(Blast));
         blast.Add(new WreckBlast(body, GameAudio.Effects.Explosion));
         blast.SetActive(false);

@@ -30,6 +30,8 @@ public static class CityBounds
             var hedge = ((Side)s).RunsAlongX() ? new Vector3(2 * half, HedgeHeight, HedgeThickness) : new Vector3(HedgeThickness, HedgeHeight, 2 * half);
             var at = outward * (half - HedgeThickness / 2) + new Vector3(0, HedgeHeight / 2, 0);
             chunk.Paint.BevelledBox(hedge, 0.25f, Palette.Leaves, Matrix4x4.CreateTranslation(at));
+            // Solid, as it looks: an animal standing in it would be hidden in its leaves from every side.
+            chunk.Solid(at, hedge);
         }
     }
 }

@@ -67,6 +67,9 @@ public static class CityBuilder
             foreach (var solid in chunk.Solids)
                 obj.Add(new BoxCollider(solid.Size, solid.Center));
         }
+        // The layer meets nothing before its triggers go in, so that they take no turn among the triggers that search.
+        ViewScreens.MeetNothing(PhysicsWorld.Of(scene.World));
+        ViewScreens.Add(root, [.. chunks.SelectMany(c => c.Screens)]);
         return root;
     }
 

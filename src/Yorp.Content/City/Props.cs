@@ -3,11 +3,13 @@ using Engine.Rendering;
 
 namespace Yorp.Content.City;
 
-/// <summary>Street furniture: lamps, trees and benches, each a few low-poly pieces and a box to bump into.</summary>
+/// <summary>Street furniture: lamps, trees and benches, each a few low-poly pieces and a box to bump into;
+/// leaves are a screen the camera keeps out of.</summary>
 public static class Props
 {
     public const float LampHeight = 5.2f;
     private const float TrunkHeight = 2.2f;
+    private const float CrownRadius = 1.7f;
 
     /// <summary>A street lamp on the pavement, its arm reaching over <paramref name="toward"/> (the road).</summary>
     public static void Lamp(CityChunk chunk, Vector3 foot, Vector3 toward)
@@ -29,8 +31,10 @@ public static class Props
         var trunk = TrunkHeight * size;
         mesh.Prism(0.16f * size, trunk, 4, Palette.Trunk, Matrix4x4.CreateTranslation(foot + new Vector3(0, trunk / 2, 0)));
         var crown = light ? Palette.LeavesLight : Palette.Leaves;
-        mesh.Sphere(1.7f * size, 3, 6, crown, Matrix4x4.CreateScale(1, 1.1f, 1) * Matrix4x4.CreateTranslation(foot + new Vector3(0, trunk + 1.3f * size, 0)));
+        var middle = foot + new Vector3(0, trunk + 1.3f * size, 0);
+        mesh.Sphere(CrownRadius * size, 3, 6, crown, Matrix4x4.CreateScale(1, 1.1f, 1) * Matrix4x4.CreateTranslation(middle));
         chunk.Solid(foot + new Vector3(0, trunk / 2, 0), new Vector3(0.4f, trunk, 0.4f) * new Vector3(size, 1, size));
+        chunk.Screen(middle, new Vector3(2, 2.2f, 2) * (CrownRadius * size));
     }
 
     /// <summary>A pointed tree of stacked cones, for the park's edges.</summary>
@@ -44,7 +48,11 @@ public static class Props
             mesh.Cone(r, 2.6f * size, 6, Palette.Shade(Palette.Leaves, 0.9f + 0.06f * i),
                 Matrix4x4.CreateTranslation(foot + new Vector3(0, (1.0f + 1.3f * i + 1.1f) * size, 0)));
         }
-        chunk.Solid(foot + new Vector3(0, 0.6f * size, 0), new Vector3(0.45f * size, 1.2f * size, 0.45f * size));
+        // The lowest branches sweep down to the animal's head: they stop it, as they look as if they would, rather than
+        // hide it inside them.
+        chunk.Solid(foot + new Vector3(0, 0.9f * size, 0), new Vector3(2.4f * size, 1.8f * size, 2.4f * size));
+        // Over the branches that stop bodies, the cones narrow upward, so a box a little inside the widest skirt covers them.
+        chunk.Screen(foot + new Vector3(0, 3.25f * size, 0), new Vector3(3f, 2.9f, 3f) * size);
     }
 
     /// <summary>A wooden bench whose seat faces <paramref name="facing"/>.</summary>

@@ -9,6 +9,8 @@ public static class RoofPieces
     private const float TankRadius = 1.0f;
     private const float TankLegs = 1.1f;
     private const float TankHeight = 1.8f;
+    private const float TankCap = 0.7f;
+    private const float TankBrim = TankRadius + 0.1f;
 
     /// <summary>Lays one piece standing on the roof at <paramref name="spot"/> (in the roof's frame, y = 0 on the roof).</summary>
     public static void Lay(Clutter kind, MeshBuilder mesh, CityChunk chunk, Vector3 spot, Matrix4x4 roof)
@@ -29,9 +31,10 @@ public static class RoofPieces
                     mesh.Box(new Vector3(0.14f, TankLegs, 0.14f), Palette.DarkMetal, At(x, TankLegs / 2, z));
                 }
                 mesh.Prism(TankRadius, TankHeight, 8, Palette.Wood, At(0, TankLegs + TankHeight / 2, 0));
-                mesh.Cone(TankRadius + 0.1f, 0.7f, 8, Palette.DarkMetal, At(0, TankLegs + TankHeight + 0.35f, 0));
-                chunk.Solid(spot + new Vector3(0, (TankLegs + TankHeight) / 2, 0),
-                    new Vector3(2 * TankRadius, TankLegs + TankHeight, 2 * TankRadius), roof);
+                mesh.Cone(TankBrim, TankCap, 8, Palette.DarkMetal, At(0, TankLegs + TankHeight + TankCap / 2, 0));
+                // Up to the cap's tip and out to its brim, so that nothing flies or looks into the cap.
+                var tall = TankLegs + TankHeight + TankCap;
+                chunk.Solid(spot + new Vector3(0, tall / 2, 0), new Vector3(2 * TankBrim, tall, 2 * TankBrim), roof);
                 break;
             case Clutter.Chimney:
                 mesh.Box(new Vector3(0.7f, 1.6f, 0.7f), Palette.Terracotta, At(0, 0.8f, 0));

@@ -65,7 +65,7 @@ public static class GrabItemTemplates
         }
 
         var blast = new SceneObject("Explosion", unit.Transform) { Transform = { LocalPosition = new Vector3(0, shape.Height / 2, 0) } };
-        blast.Add(new Explosion(radius: 3f, force: 40f, upwardBias: 0.6f, effectTime: 2f));
+        blast.Add(new Explosion(radius: 3f, force: 40f, upwardBias: 0.6f, effectTime: 2f, layerMask: City.ViewScreens.AllButScreens));
         blast.Add(new VisualEffect(Blast));
         blast.Add(new WreckBlast(unit.Get<MeshRenderer>(), GameAudio.Effects.Explosion));
         blast.SetActive(false);

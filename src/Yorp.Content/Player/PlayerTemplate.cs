@@ -63,10 +63,11 @@ public static class PlayerTemplate
 
         var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
         rig.Add(new Camera());
-        // The camera passes through the unseen walls, the player's own colliders and the people: a crowd giving chase
-        // behind the animal pulled it in to a couple of metres and pumped it in and out as they jostled.
-        rig.Add(new OrbitCamera(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player)
-            | (1 << PedestrianLayers.Pedestrian))));
+        // The camera passes through the quests' unseen walls and the player's own colliders, and fades the people rather
+        // than move for them: a crowd giving chase behind the animal pumped it in and out as they jostled. Leaves stop
+        // no one, but it keeps out of them and does not look through them.
+        rig.Add(new OrbitCamera(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player)),
+            screenMask: 1 << City.ViewScreens.Layer, peopleMask: 1 << PedestrianLayers.Pedestrian));
 
         OnPlayerLayer(root);
     }

@@ -146,7 +146,7 @@ public class CityNavigationTests(CityGrid city) : IClassFixture<CityGrid>
             live.IsWalkable(c) != copied.IsWalkable(c) || live.GroundHeight(c) != copied.GroundHeight(c) || live.Region(c) != copied.Region(c)).ToList();
         Assert.True(differing.Count == 0, $"{differing.Count} cells differ, the first at {(differing.Count > 0 ? live.Centre(differing[0]) : default)}");
         // The level's statics are more than the city's own: its borders, the quests' places and its walls are in.
-        Assert.True(liveColliders > city.City.Physics.ColliderCount, $"{liveColliders} static colliders in the level");
+        Assert.True(liveColliders > city.City.Physics.CopyStatics().ColliderCount, $"{liveColliders} static colliders in the level");
         Assert.Empty(boot.Problems);
     }
 

@@ -21,6 +21,9 @@ public sealed class JoystickHandler : InputHandlerBase
     /// <summary>Degrees the camera turns for each screen pixel dragged: a drag across a 1280-pixel window turns it about two thirds round.</summary>
     public const float DegreesPerPixel = 0.2f;
 
+    /// <summary>Up and down turn at half that: the pitch's range is a third of the yaw's, and a quick flick should not stand the view on end.</summary>
+    public const float PitchDegreesPerPixel = 0.1f;
+
     private readonly Dictionary<InputActionId, IInputMap> _inputMap = new();
     private IInputAction[] _inputActions = [];
     private IStaticDataService? _staticData;
@@ -136,7 +139,7 @@ public sealed class JoystickHandler : InputHandlerBase
     }
 
     /// <summary>Right turns the view right, and up raises it, as a mouse look does.</summary>
-    private void TurnCamera(Vector2 pixels) => _orbit?.Rotate(pixels.X * DegreesPerPixel, -pixels.Y * DegreesPerPixel);
+    private void TurnCamera(Vector2 pixels) => _orbit?.Rotate(pixels.X * DegreesPerPixel, -pixels.Y * PitchDegreesPerPixel);
 
     private void HearAnimal(AnimalEvent e)
     {
