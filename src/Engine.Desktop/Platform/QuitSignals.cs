@@ -2,18 +2,25 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Desktop.Platform;
 
-/// <summary>Turns Ctrl+C and SIGTERM into a request that the frame loop sees, so that they quit in order.</summary>
-/// <remarks>The signals arrive on another thread; the loop polls <see cref="Requested"/> once a frame.</remarks>
+/// <summary>Turns Ctrl+C, SIGTERM and SIGHUP into a request that the frame loop sees, so that they quit in order.</summary>
+/// <remarks>
+/// The signals arrive on another thread; the loop polls <see cref="Requested"/> once a frame. SIGHUP is what the
+/// game gets when the terminal it was started from closes, which the player means no more than a plain quit.
+/// </remarks>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration? _terminate;
+    private readonly PosixSignalRegistration? _hangUp;
     private volatile bool _requested;
 
     public QuitSignals()
     {
         Console.CancelKeyPress += OnCancelKeyPress;
         if (!OperatingSystem.IsWindows())
+        {
             _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
+            _hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnTerminate);
+        }
     }
 
     public bool Requested => _requested;
@@ -22,6 +29,7 @@ internal sealed class QuitSignals : IDisposable
     {
         Console.CancelKeyPress -= OnCancelKeyPress;
         _terminate?.Dispose();
+        _hangUp?.Dispose();
     }
 
     private void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e)

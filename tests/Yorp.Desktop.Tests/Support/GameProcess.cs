@@ -81,6 +81,14 @@ internal sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>The play time in the saved progress: the seeded save holds 0, so more tells of a save since.</summary>
+    public long SavedPlayTime()
+    {
+        var preferences = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(PlayerFolder, "preferences.json")))!;
+        var progress = System.Text.Json.Nodes.JsonNode.Parse(preferences["ProgressData"]!["string"]!.GetValue<string>())!;
+        return progress["PlayTimeSec"]!.GetValue<long>();
+    }
+
     public void Signal(string name) => Tool.Run("kill", "-s", name, Id.ToString());
 
     public void Dispose()
