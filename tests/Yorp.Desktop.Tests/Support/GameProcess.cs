@@ -12,11 +12,13 @@ internal sealed class GameProcess : IDisposable
     private readonly StringBuilder _stdout = new();
     private readonly StringBuilder _stderr = new();
     private readonly string _dataHome;
+    private readonly bool _ownsDataHome;
 
-    private GameProcess(Process process, string dataHome)
+    private GameProcess(Process process, string dataHome, bool ownsDataHome)
     {
         _process = process;
         _dataHome = dataHome;
+        _ownsDataHome = ownsDataHome;
         process.OutputDataReceived += (_, e) => Append(_stdout, e.Data);
         process.ErrorDataReceived += (_, e) => Append(_stderr, e.Data);
         process.BeginOutputReadLine();
@@ -46,6 +48,15 @@ internal sealed class GameProcess : IDisposable
         var dataHome = Directory.CreateTempSubdirectory("yorp-window-").FullName;
         if (savedQuest is { } quest)
             Save(Path.Combine(dataHome, "Yorp"), quest);
+        return Launch(display, dataHome, ownsDataHome: true, args);
+    }
+
+    /// <summary>Starts another copy on the player folder of <paramref name="first"/>, which keeps the folder.</summary>
+    public static GameProcess StartBeside(GameProcess first, string display) =>
+        Launch(display, first._dataHome, ownsDataHome: false, []);
+
+    private static GameProcess Launch(string? display, string dataHome, bool ownsDataHome, string[] args)
+    {
         var info = new ProcessStartInfo(Executable)
         {
             RedirectStandardOutput = true,
@@ -66,7 +77,7 @@ internal sealed class GameProcess : IDisposable
             info.Environment.Remove("DISPLAY");
         else
             info.Environment["DISPLAY"] = display;
-        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"), dataHome);
+        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"), dataHome, ownsDataHome);
     }
 
     /// <summary>Waits for the exit and returns its code; fails the test if it takes longer than <see cref="ExitTimeout"/>.</summary>
@@ -96,6 +107,8 @@ internal sealed class GameProcess : IDisposable
         if (!_process.HasExited)
             _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        if (!_ownsDataHome)
+            return;
         try
         {
             Directory.Delete(_dataHome, recursive: true);
