@@ -42,6 +42,10 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the game beside the test assembly; <paramref name="display"/> null means no display at all.</summary>
     public static GameProcess Start(string? display, params string[] args) => Start(display, savedQuest: null, args);
 
+    /// <summary>Starts the game with <paramref name="environment"/> set on top of what the tests set.</summary>
+    public static GameProcess Start(string? display, Dictionary<string, string> environment, params string[] args) =>
+        Launch(display, Directory.CreateTempSubdirectory("yorp-window-").FullName, ownsDataHome: true, args, environment);
+
     /// <summary>Starts the game on a player folder whose save stands at <paramref name="savedQuest"/>, or on an empty one: a first run.</summary>
     public static GameProcess Start(string? display, int? savedQuest, params string[] args)
     {
@@ -55,7 +59,8 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess StartBeside(GameProcess first, string display) =>
         Launch(display, first._dataHome, ownsDataHome: false, []);
 
-    private static GameProcess Launch(string? display, string dataHome, bool ownsDataHome, string[] args)
+    private static GameProcess Launch(string? display, string dataHome, bool ownsDataHome, string[] args,
+        Dictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(Executable)
         {
@@ -77,6 +82,8 @@ internal sealed class GameProcess : IDisposable
             info.Environment.Remove("DISPLAY");
         else
             info.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? [])
+            info.Environment[name] = value;
         return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"), dataHome, ownsDataHome);
     }
 
