@@ -28,6 +28,10 @@ public sealed class DesktopHost
     private const int MinimumHeight = 270;
     private const double MinimisedWait = 0.05;
 
+    // Held by the frame loop while it changes the world, so that a quit for a lost display that runs on another
+    // thread never tears the world down in the middle of a step.
+    private readonly object _worldGate = new();
+
     /// <summary>Window title; the window tests look it up by this name.</summary>
     public string Title { get; init; } = "Yorp";
 
@@ -74,6 +78,7 @@ public sealed class DesktopHost
         }
 
         var world = startup.World;
+        DisplayLoss.Install(() => QuitOnLostDisplay(world));
         var batch = new RingBatch();
         using var sound = new SoundOutput();
         sound.Start(new SoftwareMixer(AudioMixer.Default));
@@ -93,6 +98,21 @@ public sealed class DesktopHost
     {
         Console.Error.WriteLine($"{Title}: cannot start: {reason}");
         return 1;
+    }
+
+    /// <summary>The orderly quit once the display is gone: the world's teardown saves, and the window and GL, which
+    /// would only call into the dead connection, are left to the process's exit.</summary>
+    private void QuitOnLostDisplay(World world)
+    {
+        lock (_worldGate)
+            world.Shutdown();
+        try
+        {
+            Console.Error.WriteLine($"{Title}: the connection to the display was lost; the game saved and quit");
+        }
+        catch (IOException)
+        {
+        }
     }
 
     /// <summary>Hands the frame's scene and interface to the driver and sends them on, without waiting for the pixels.</summary>
@@ -122,6 +142,8 @@ public sealed class DesktopHost
         var activeScene = world.ActiveScene;
         while (!signals.Requested && !world.QuitRequested && !XErrorWatch.WindowLost && !Raylib.WindowShouldClose())
         {
+            if (DisplayLoss.Lost)
+                DisplayLoss.Quit();
             if (Application.TargetFrameRate != frameRate)
             {
                 frameRate = Application.TargetFrameRate;
@@ -139,8 +161,11 @@ public sealed class DesktopHost
             if (paused != world.IsApplicationPaused)
             {
                 // Whatever was held when focus went stays up afterwards, as if every finger had lifted.
-                world.Input.ReleaseAll();
-                world.SetApplicationPaused(paused);
+                lock (_worldGate)
+                {
+                    world.Input.ReleaseAll();
+                    world.SetApplicationPaused(paused);
+                }
                 sound.SetPaused(paused);
             }
             if (!paused)
@@ -155,7 +180,8 @@ public sealed class DesktopHost
             if (drawn)
                 Issue(world, scene, ui, width, height);
             var now = clock.Elapsed.TotalSeconds;
-            world.Step(now - last);
+            lock (_worldGate)
+                world.Step(now - last);
             FrameStages.Mark("step");
             if (startup.AfterFrame() is { } failure)
                 return failure;

@@ -2,11 +2,12 @@ using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Platform;
 using Engine.Platform;
+using Engine.Storage;
 using Yorp.Content;
 
 namespace Yorp.Desktop;
 
-/// <summary>Reads the options, checks that a window can open, and runs the game in it.</summary>
+/// <summary>Reads the options, checks that a window can open and that no other copy holds the save folder, and runs the game in it.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -26,6 +27,13 @@ internal static class Program
         if (DisplayProbe.FindProblem() is { } problem)
         {
             Console.Error.WriteLine($"Yorp: cannot start: {problem}");
+            return 1;
+        }
+        // Two copies on one save folder would each save over the other's progress, the last one winning.
+        using var claim = FolderLock.TryTake(UserData.Folder);
+        if (claim is null)
+        {
+            Console.Error.WriteLine($"Yorp: cannot start: another copy of the game is running on the save folder '{UserData.Folder}'");
             return 1;
         }
         // The content registers on a worker while the window opens.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Versioning;
 using Engine.Storage;
 
 namespace Engine.Tests;
@@ -132,6 +133,58 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_reads_as_good()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"coins\": {\"int\": 10}}"u8]);
+
+        Assert.Equal(10, Reopen().GetInt("coins"));
+        Assert.Empty(_log.Errors);
+        Assert.True(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void A_damaged_file_never_takes_the_name_of_one_set_aside_before_it_in_the_same_second()
+    {
+        // Names for this second and the next are taken already, so the test cannot slip past the second it runs in.
+        var now = DateTime.UtcNow;
+        var taken = new[] { now, now.AddSeconds(1) }
+            .Select(t => _folder.Write($"{PreferencesStore.FileName}.damaged-{t.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}", "earlier"))
+            .ToArray();
+        File.WriteAllText(FilePath, "later");
+
+        Reopen();
+
+        Assert.All(taken, file => Assert.Equal("earlier", File.ReadAllText(file)));
+        var asides = Directory.GetFiles(_folder.Path, PreferencesStore.FileName + ".damaged-*");
+        Assert.Equal(3, asides.Length);
+        Assert.Single(asides, file => File.ReadAllText(file) == "later");
+    }
+
+    [SkippableFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_can_be_written_but_not_listed_opens_and_saves()
+    {
+        Skip.If(OperatingSystem.IsWindows() || Environment.UserName == "root", "needs file permissions that bind the user");
+        var store = Reopen();
+        store.SetInt("coins", 10);
+        store.Save();
+        File.SetUnixFileMode(_folder.Path, UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        try
+        {
+            var reopened = Reopen();
+            reopened.SetInt("coins", reopened.GetInt("coins") + 1);
+
+            Assert.True(reopened.Save());
+            Assert.Equal(11, Reopen().GetInt("coins"));
+            Assert.Empty(_log.Errors);
+        }
+        finally
+        {
+            File.SetUnixFileMode(_folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_never_saved_over_but_kept_aside()
     {
         var saved = "{\"progress\": {\"string\": \"Q5\"}}";
@@ -205,6 +258,26 @@ public sealed class PreferencesStoreTests : IDisposable
         finally
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", previous);
+        }
+    }
+
+    [Fact]
+    public void A_home_folder_that_does_not_exist_yet_still_holds_the_default_folder()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var (home, xdg) = (Environment.GetEnvironmentVariable("HOME"), Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
+        try
+        {
+            var missing = Path.Combine(_folder.Path, "no-such-home");
+            Environment.SetEnvironmentVariable("HOME", missing);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+            Assert.Equal(Path.Combine(missing, ".local/share/Yorp"), UserData.DefaultFolder());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("HOME", home);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
         }
     }
 }

@@ -31,11 +31,12 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(":4099")] // set, but no server there
-    public void NoDisplayIsOneClearLineAndExitOne(string? display)
+    [InlineData(null, null)]
+    [InlineData(":4099", null)] // set, but no server there
+    [InlineData(null, "wayland-0")] // a Wayland session with no X beside it
+    public void NoDisplayIsOneClearLineAndExitOne(string? display, string? wayland)
     {
-        using var game = GameProcess.Start(display, "--dev");
+        using var game = GameProcess.Start(display, wayland is null ? [] : new() { ["WAYLAND_DISPLAY"] = wayland }, "--dev");
 
         Assert.Equal(1, game.WaitForExit());
         var line = Assert.Single(game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));

@@ -11,14 +11,23 @@ public class WindowTests
         WindowDestroyed,
         Terminate,
         Interrupt,
+        HangUp,
+        ClientKilled,
+        DisplayLost,
     }
+
+    // Idle in free play nothing saves until the quit, so a saved count of at least this many seconds is the quit's.
+    private static readonly TimeSpan PlayedBeforeQuit = TimeSpan.FromSeconds(2);
 
     [SkippableTheory]
     [InlineData(Ending.CloseRequest)]
     [InlineData(Ending.WindowDestroyed)]
     [InlineData(Ending.Terminate)]
     [InlineData(Ending.Interrupt)]
-    public void WindowShowsTheAnimalInTheCityAndQuitsCleanly(Ending ending)
+    [InlineData(Ending.HangUp)]
+    [InlineData(Ending.ClientKilled)]
+    [InlineData(Ending.DisplayLost)]
+    public void WindowShowsTheAnimalInTheCityAndEveryWayOutSavesAndQuits(Ending ending)
     {
         using var display = VirtualDisplay.Start();
         // A save in free play: the plain city, with no tutorial framing the screen.
@@ -33,6 +42,7 @@ public class WindowTests
         // The camera follows the violet animal from behind, so it stands in the middle of the picture.
         Assert.True(Violet(shot) > 300, "no animal in the middle of the screen");
 
+        Thread.Sleep(PlayedBeforeQuit);
         switch (ending)
         {
             case Ending.CloseRequest:
@@ -47,10 +57,23 @@ public class WindowTests
             case Ending.Interrupt:
                 game.Signal("INT");
                 break;
+            case Ending.HangUp:
+                game.Signal("HUP");
+                break;
+            case Ending.ClientKilled:
+                WindowCloser.KillClient(display.Name, window);
+                break;
+            case Ending.DisplayLost:
+                display.Stop();
+                break;
         }
         Assert.Equal(0, game.WaitForExit());
-        // A clean run sets every service up without a warning or an error on the way.
-        Assert.Equal(string.Empty, game.Stderr.Trim());
+        Assert.True(game.SavedPlayTime() >= PlayedBeforeQuit.TotalSeconds, $"saved play time {game.SavedPlayTime()} s: the quit did not save");
+        // A clean run sets every service up without a warning or an error on the way; only the lost display is news.
+        if (ending is Ending.ClientKilled or Ending.DisplayLost)
+            Assert.Contains("connection to the display was lost", Assert.Single(game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        else
+            Assert.Equal(string.Empty, game.Stderr.Trim());
     }
 
     [SkippableFact]

@@ -6,7 +6,8 @@ namespace Engine.Desktop.Platform;
 /// <remarks>
 /// Opening the window with no display, or on a display without GLX, crashes the process instead of failing, so
 /// this asks the X server itself: open the display, check GLX, and create (then drop) a 3.3 core context, as
-/// the window library will. A Wayland-only session is not probed; there the window library reports for itself.
+/// the window library will. The window library speaks X11 only, so a Wayland session without X (no DISPLAY, since
+/// no XWayland runs) cannot open one either.
 /// </remarks>
 public static unsafe partial class DisplayProbe
 {
@@ -34,7 +35,7 @@ public static unsafe partial class DisplayProbe
         if (string.IsNullOrEmpty(display))
             return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)"
-                : null;
+                : "no X display to open a window on (DISPLAY is not set); under Wayland the game needs XWayland";
         try
         {
             return ProbeX11(display);

@@ -2,12 +2,13 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Desktop.Platform;
 
-/// <summary>Turns Ctrl+C and SIGTERM into a request that the frame loop sees, so that they quit in order.</summary>
+/// <summary>Turns Ctrl+C, SIGTERM and SIGHUP into a request that the frame loop sees, so that they quit in order.</summary>
 /// <remarks>
 /// The signals arrive on another thread; the loop polls <see cref="Requested"/> once a frame, and the host quits in
-/// order and disposes of this. A quit that has not got so far within <see cref="Patience"/> (a load or a tear-down
-/// far beyond what the game was made for, a driver that hangs) ends the process without it, as does a second
-/// signal at any time. The saves are written whole or not at all, so the last one stands either way.
+/// order and disposes of this. SIGHUP is what the game gets when the terminal it was started from closes, which the
+/// player means no more than a plain quit. A quit that has not got so far within <see cref="Patience"/> (a load or a
+/// tear-down far beyond what the game was made for, a driver that hangs) ends the process without it, as does a
+/// second signal at any time. The saves are written whole or not at all, so the last one stands either way.
 /// </remarks>
 internal sealed class QuitSignals : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class QuitSignals : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly PosixSignalRegistration? _terminate;
+    private readonly PosixSignalRegistration? _hangUp;
     private readonly TimeSpan _patience;
     private readonly Action<int> _exit;
     private readonly Lock _gate = new();
@@ -27,7 +29,10 @@ internal sealed class QuitSignals : IDisposable
     {
         Console.CancelKeyPress += OnCancelKeyPress;
         if (!OperatingSystem.IsWindows())
+        {
             _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
+            _hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnHangUp);
+        }
     }
 
     /// <param name="exit">Ends the process with the given code; the tests' stand-in only notes it.</param>
@@ -60,6 +65,7 @@ internal sealed class QuitSignals : IDisposable
     {
         Console.CancelKeyPress -= OnCancelKeyPress;
         _terminate?.Dispose();
+        _hangUp?.Dispose();
         _done.Set();
     }
 
@@ -79,5 +85,11 @@ internal sealed class QuitSignals : IDisposable
     {
         context.Cancel = true;
         Request(128 + 15);
+    }
+
+    private void OnHangUp(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Request(128 + 1);
     }
 }

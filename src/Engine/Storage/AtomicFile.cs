@@ -34,12 +34,23 @@ public static class AtomicFile
     }
 
     /// <summary>Removes the temporary files that unfinished saves of <paramref name="path"/> left behind.</summary>
+    /// <remarks>A folder that may be written but not listed keeps them: they are only litter, since a save never
+    /// reads them and each process writes a name of its own.</remarks>
     public static void RemoveLeftovers(string path)
     {
         var folder = Path.GetDirectoryName(path);
         if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
             return;
-        foreach (var leftover in Directory.GetFiles(folder, Path.GetFileName(path) + TempSuffix + "*"))
+        string[] leftovers;
+        try
+        {
+            leftovers = Directory.GetFiles(folder, Path.GetFileName(path) + TempSuffix + "*");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var leftover in leftovers)
             TryDelete(leftover);
     }
 

@@ -11,6 +11,8 @@ namespace Engine.Storage;
 /// </remarks>
 internal static class PreferencesFile
 {
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     public static byte[] Write(Dictionary<string, PreferenceValue> values)
     {
         using var buffer = new MemoryStream();
@@ -44,12 +46,16 @@ internal static class PreferencesFile
     }
 
     /// <summary>The values in a file's text; anything but the form above throws <see cref="InvalidDataException"/>.</summary>
+    /// <remarks>A UTF-8 byte-order mark at the start is skipped: editors that add one leave the file as good.</remarks>
     public static Dictionary<string, PreferenceValue> Read(byte[] bytes)
     {
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(ByteOrderMark))
+            text = text[ByteOrderMark.Length..];
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(text);
         }
         catch (JsonException e)
         {

@@ -143,14 +143,22 @@ public sealed class PreferencesStore
         if (File.Exists(FilePath))
         {
             var aside = AsidePath("unread");
-            File.Move(FilePath, aside, overwrite: true);
+            File.Move(FilePath, aside);
             Log.Error($"Preferences file '{FilePath}', which could not be read, is moved to '{aside}' before saving");
         }
         _unread = false;
     }
 
-    private string AsidePath(string why) =>
-        $"{FilePath}.{why}-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+    /// <summary>A name for a file moved aside, to the second; one already taken gets a count after it, since the
+    /// copy under that name is the player's as much as this one is.</summary>
+    private string AsidePath(string why)
+    {
+        var stem = $"{FilePath}.{why}-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var path = stem;
+        for (var n = 2; File.Exists(path); n++)
+            path = $"{stem}-{n}";
+        return path;
+    }
 
     // The damaged file is kept, not overwritten, so that whatever can be saved from it by hand still can be.
     private void MoveAside(string reason)
@@ -158,7 +166,7 @@ public sealed class PreferencesStore
         var aside = AsidePath("damaged");
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
+            File.Move(FilePath, aside);
             Log.Error($"Preferences file '{FilePath}' is damaged ({reason}); moved it to '{aside}' and started with none");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -13,9 +13,10 @@ public static class UserData
         {
             // The base directory rules say a relative XDG_DATA_HOME is invalid and must be ignored.
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            var data = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-                ? xdg
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            // Unverified: a home folder that does not exist yet would otherwise come back empty, and the save land
+            // under the working folder instead of being made where it belongs.
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            var data = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
             return Path.Combine(data, "Yorp");
         }
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Yorp");

@@ -12,11 +12,13 @@ internal sealed class GameProcess : IDisposable
     private readonly StringBuilder _stdout = new();
     private readonly StringBuilder _stderr = new();
     private readonly string _dataHome;
+    private readonly bool _ownsDataHome;
 
-    private GameProcess(Process process, string dataHome)
+    private GameProcess(Process process, string dataHome, bool ownsDataHome)
     {
         _process = process;
         _dataHome = dataHome;
+        _ownsDataHome = ownsDataHome;
         process.OutputDataReceived += (_, e) => Append(_stdout, e.Data);
         process.ErrorDataReceived += (_, e) => Append(_stderr, e.Data);
         process.BeginOutputReadLine();
@@ -40,12 +42,26 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the game beside the test assembly; <paramref name="display"/> null means no display at all.</summary>
     public static GameProcess Start(string? display, params string[] args) => Start(display, savedQuest: null, args);
 
+    /// <summary>Starts the game with <paramref name="environment"/> set on top of what the tests set.</summary>
+    public static GameProcess Start(string? display, Dictionary<string, string> environment, params string[] args) =>
+        Launch(display, Directory.CreateTempSubdirectory("yorp-window-").FullName, ownsDataHome: true, args, environment);
+
     /// <summary>Starts the game on a player folder whose save stands at <paramref name="savedQuest"/>, or on an empty one: a first run.</summary>
     public static GameProcess Start(string? display, int? savedQuest, params string[] args)
     {
         var dataHome = Directory.CreateTempSubdirectory("yorp-window-").FullName;
         if (savedQuest is { } quest)
             Save(Path.Combine(dataHome, "Yorp"), quest);
+        return Launch(display, dataHome, ownsDataHome: true, args);
+    }
+
+    /// <summary>Starts another copy on the player folder of <paramref name="first"/>, which keeps the folder.</summary>
+    public static GameProcess StartBeside(GameProcess first, string display) =>
+        Launch(display, first._dataHome, ownsDataHome: false, []);
+
+    private static GameProcess Launch(string? display, string dataHome, bool ownsDataHome, string[] args,
+        Dictionary<string, string>? environment = null)
+    {
         var info = new ProcessStartInfo(Executable)
         {
             RedirectStandardOutput = true,
@@ -66,7 +82,9 @@ internal sealed class GameProcess : IDisposable
             info.Environment.Remove("DISPLAY");
         else
             info.Environment["DISPLAY"] = display;
-        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"), dataHome);
+        foreach (var (name, value) in environment ?? [])
+            info.Environment[name] = value;
+        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("The game did not start"), dataHome, ownsDataHome);
     }
 
     /// <summary>Waits for the exit and returns its code; fails the test if it takes longer than <see cref="ExitTimeout"/>.</summary>
@@ -81,6 +99,14 @@ internal sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>The play time in the saved progress: the seeded save holds 0, so more tells of a save since.</summary>
+    public long SavedPlayTime()
+    {
+        var preferences = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(PlayerFolder, "preferences.json")))!;
+        var progress = System.Text.Json.Nodes.JsonNode.Parse(preferences["ProgressData"]!["string"]!.GetValue<string>())!;
+        return progress["PlayTimeSec"]!.GetValue<long>();
+    }
+
     public void Signal(string name) => Tool.Run("kill", "-s", name, Id.ToString());
 
     public void Dispose()
@@ -88,6 +114,8 @@ internal sealed class GameProcess : IDisposable
         if (!_process.HasExited)
             _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        if (!_ownsDataHome)
+            return;
         try
         {
             Directory.Delete(_dataHome, recursive: true);

@@ -99,13 +99,19 @@ internal sealed class VirtualDisplay : IDisposable
         return path;
     }
 
-    public void Dispose()
+    /// <summary>Ends the server, and with it every client's connection.</summary>
+    public void Stop()
     {
         if (!_server.HasExited)
         {
             _server.Kill();
             _server.WaitForExit();
         }
+    }
+
+    public void Dispose()
+    {
+        Stop();
         _server.Dispose();
     }
 }

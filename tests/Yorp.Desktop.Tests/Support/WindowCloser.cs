@@ -2,18 +2,31 @@ using System.Runtime.InteropServices;
 
 namespace Yorp.Desktop.Tests.Support;
 
-/// <summary>Asks a window to close the way a window manager's close button does: a WM_DELETE_WINDOW message.</summary>
+/// <summary>Ends a window from outside: asked to close as a window manager's close button does, or its client killed.</summary>
 internal static unsafe partial class WindowCloser
 {
     private const int ClientMessage = 33;
 
+    /// <summary>Has the server drop the connection of the client that made the window, as a tool that kills a
+    /// window's client does.</summary>
+    public static void KillClient(string display, string windowId)
+    {
+        var dpy = Open(display);
+        try
+        {
+            XKillClient(dpy, (nuint)ulong.Parse(windowId));
+            XFlush(dpy);
+        }
+        finally
+        {
+            XCloseDisplay(dpy);
+        }
+    }
+
     public static void RequestClose(string display, string windowId)
     {
         var window = (nuint)ulong.Parse(windowId);
-        nint dpy;
-        fixed (byte* name = System.Text.Encoding.ASCII.GetBytes(display + "\0"))
-            dpy = XOpenDisplay(name);
-        Assert.True(dpy != 0, $"cannot open display {display}");
+        var dpy = Open(display);
         try
         {
             var message = new ClientMessageEvent
@@ -31,6 +44,15 @@ internal static unsafe partial class WindowCloser
         {
             XCloseDisplay(dpy);
         }
+    }
+
+    private static nint Open(string display)
+    {
+        nint dpy;
+        fixed (byte* name = System.Text.Encoding.ASCII.GetBytes(display + "\0"))
+            dpy = XOpenDisplay(name);
+        Assert.True(dpy != 0, $"cannot open display {display}");
+        return dpy;
     }
 
     private static nuint Atom(nint dpy, string name)
@@ -67,4 +89,7 @@ internal static unsafe partial class WindowCloser
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XKillClient(nint display, nuint resource);
 }

@@ -70,6 +70,16 @@ public class StatisticsServiceTests
     }
 
     [Fact]
+    public void A_saved_count_at_the_top_of_its_range_stays_there_instead_of_wrapping_negative()
+    {
+        using var stage = new Stage(savedSeconds: long.MaxValue - 1);
+
+        stage.Run(3);
+
+        Assert.Equal(long.MaxValue, stage.Saved());
+    }
+
+    [Fact]
     public void While_the_game_is_paused_nothing_is_counted_and_nothing_is_made_up_afterwards()
     {
         using var stage = new Stage(savedSeconds: 100);

@@ -37,6 +37,12 @@ public sealed class PlayTimeProvider : NetZarvo
 
     private void PlayTimeTick(Action<float> callback)
     {
+        // A stored count at the top of its range stays there rather than wrap to a negative play time.
+        if (_playTimeSec == long.MaxValue)
+        {
+            callback(1f);
+            return;
+        }
         _playTimeSec += 1;
         Debug($"Update '{nameof(_playTimeSec)}' {_playTimeSec}", _debug);
         if (_playTimeSec % SecondsPerMinute == 0)
