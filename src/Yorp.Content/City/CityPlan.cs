@@ -43,6 +43,7 @@ public sealed class CityPlan
         var tower = Feature<Tower>();
         TowerFoot = tower.Feature.Foot(tower.Site);
         TowerTop = tower.Feature.Top(tower.Site);
+        TowerFront = tower.Feature.Front(tower.Site);
 
         Streets = [.. MakeStreets()];
         Crossings = [.. Streets.SelectMany(s => s.Crossings())];
@@ -80,13 +81,9 @@ public sealed class CityPlan
     /// <summary>The ball on the tower's spire.</summary>
     public Vector3 TowerTop { get; }
 
-    /// <summary>A point on the tower's face toward the plaza that the camera behind the animal brings to the middle
-    /// of the screen from the plaza by looking a little up: higher, it comes there only with the view tipped so far
-    /// up that the animal's own body stands between the camera and it.</summary>
-    public Vector3 TowerFace => TowerFoot + new Vector3(0, TowerFaceHeight, TowerFaceOut);
-
-    private const float TowerFaceHeight = 8f;
-    private const float TowerFaceOut = 3.5f;
+    /// <summary>The foot of the tower's side toward the plaza: what facing the tower from the plaza brings to the
+    /// middle of the screen.</summary>
+    public Vector3 TowerFront { get; }
 
     public IReadOnlyList<Street> Streets { get; }
 
@@ -159,7 +156,7 @@ public sealed class CityPlan
         var catchRoof = Roof(Level1City.CatchRoof);
         var street = Streets.First(s => s.From == new Vector3(StreetLine(3), 0, StreetLine(3)) && s.To.Z == s.From.Z);
         var car = street.KerbSpot(0.72f, right: false);
-        return new QuestPlaces(TowerFace, move, borders, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
+        return new QuestPlaces(TowerFront, move, borders, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
     }
 
     /// <summary>The plaza's slab and, out of its east side, the street north to a little past the move zone, with

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Yorp.Content.City;
 
 /// <summary>Where the tutorial quests happen, laid out so each one leads to the next.</summary>
-/// <param name="Landmark">The tower's clock-side face: behind the player at spawn, in clear sight once they turn.</param>
+/// <param name="Landmark">The foot of the tower's side toward the plaza: behind the player at spawn, in clear sight once they turn.</param>
 /// <param name="MoveZone">Down the street from the plaza, on the road.</param>
 /// <param name="MoveBorders">Corners, in order round it, of the way the move tutorial keeps the player on: the plaza and the street to the zone.</param>
 /// <param name="FlyZone">On a roof across the street from the move zone.</param>

@@ -19,12 +19,14 @@ public static class QuestContent
     public const string JumpZone = "JumpTutorialMarkerZone";
     public const string MarkedCar = "SpitDungTutorialCar";
 
-    /// <summary>Wide enough round the point on the tower that a ray reaches this collider before the tower's.</summary>
-    private const float LandmarkRadius = 3f;
+    /// <summary>Wide enough round the point before the tower's plinth that a ray from the camera, coming down at a
+    /// slant, reaches this collider before the plinth's or the pavement's.</summary>
+    private const float LandmarkRadius = 1.2f;
 
-    /// <summary>The share of the screen, about its middle, the landmark must come into: a player centring the tower
-    /// by eye is seldom closer.</summary>
-    private const float LandmarkArea = 0.4f;
+    /// <summary>The share of the screen, about its middle, the landmark must come into. The camera looks down on
+    /// the animal, so the tower's foot, thirty-odd metres off, stands about a quarter of the way down from the top of
+    /// the screen when the player faces it: a middle of 60% takes it in, with room to spare below the compass.</summary>
+    private const float LandmarkArea = 0.6f;
 
     public static IEnumerable<string> Names => [MoveZone, FlyZone, JumpZone, MarkedCar];
 

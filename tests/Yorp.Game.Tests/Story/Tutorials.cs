@@ -28,17 +28,11 @@ public static class Tutorials
         }
     }
 
-    /// <summary>The tower stands behind the spawn points: turn until it is straight ahead, then look up a little at a
-    /// time until its middle is in the middle of the screen.</summary>
+    /// <summary>The tower stands behind the spawn points: turn until it is straight ahead.</summary>
     public static void Camera(Pilot pilot)
     {
-        var tower = CityPlan.Level1.TowerFoot;
-        pilot.Face(tower);
-        for (var step = 0; step < 60 && pilot.Quest == QuestId.Q1_CameraTutorial; step++)
-        {
-            pilot.StepHolding(Key.Up);
-            pilot.Idle(0.1);
-        }
+        pilot.Face(CityPlan.Level1.TowerFoot);
+        pilot.Idle(0.2);
     }
 
     /// <summary>Out of the plaza by its east path and north up the street into the light.</summary>
