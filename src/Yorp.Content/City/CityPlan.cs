@@ -148,11 +148,13 @@ public sealed class CityPlan
 
     private QuestPlaces MakeQuests()
     {
-        // Out of the plaza's north-east corner and up the street that runs north past the jump steps.
-        var move = new Area(new Vector3(StreetLine(3), 0, StreetLine(3) + 18f), new Vector2(8, 8));
+        // Out of the plaza's east side and up the street to just past the corner where the jump steps begin, with
+        // the fly roof, one of them, across the pavement on the right.
+        var move = new Area(new Vector3(StreetLine(3), 0, StreetLine(3) + 6f), new Vector2(8, 8));
         var borders = MoveBorders(move);
         var fly = Roof(Level1City.FlyRoof).Clear.Inset(1f);
-        var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal)).Select(r => r.Clear).ToArray();
+        var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal) || r.Building == Level1City.FlyRoof)
+            .OrderBy(r => r.Height).Select(r => r.Clear).ToArray();
         var catchRoof = Roof(Level1City.CatchRoof);
         var street = Streets.First(s => s.From == new Vector3(StreetLine(3), 0, StreetLine(3)) && s.To.Z == s.From.Z);
         var car = street.KerbSpot(0.72f, right: false);
