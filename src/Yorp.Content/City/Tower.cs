@@ -34,11 +34,14 @@ public sealed class Tower : IBlockFeature
     /// <summary>The middle of the gold ball on the spire: the point to look at.</summary>
     public Vector3 Top(BlockSite site) => Foot(site) + new Vector3(0, SpireBottom + SpireHeight + BallRadius * 0.6f, 0);
 
-    /// <summary>The middle of the plinth's face toward the plaza, a little out from it.</summary>
+    /// <summary>The width and height of the plinth's face toward the plaza.</summary>
+    public static Vector2 FrontSize => new(PlinthSize, PlinthHeight);
+
+    /// <summary>The middle of the plinth's face toward the plaza.</summary>
     /// <remarks>At the camera's usual tilt, looking down on the animal, the tower's foot is what shows of it from
     /// the plaza: the clock and the spire stand above the top of the screen. So the point the player is asked to
     /// bring into the middle of the screen is down here, where facing the tower brings it.</remarks>
-    public Vector3 Front(BlockSite site) => Foot(site) + new Vector3(0, PlinthHeight / 2, PlinthSize / 2 + 0.3f);
+    public Vector3 Front(BlockSite site) => Foot(site) + new Vector3(0, PlinthHeight / 2, PlinthSize / 2);
 
     public void Lay(BlockSite site, CityChunk chunk)
     {

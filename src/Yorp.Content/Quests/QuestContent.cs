@@ -19,9 +19,9 @@ public static class QuestContent
     public const string JumpZone = "JumpTutorialMarkerZone";
     public const string MarkedCar = "SpitDungTutorialCar";
 
-    /// <summary>Wide enough round the point before the tower's plinth that a ray from the camera, coming down at a
-    /// slant, reaches this collider before the plinth's or the pavement's.</summary>
-    private const float LandmarkRadius = 1.2f;
+    /// <summary>How far the landmark's collider stands out of the plinth's face: a skin over it, which a ray from
+    /// the camera meets before the plinth itself and a passer-by never notices.</summary>
+    private const float LandmarkSkin = 0.1f;
 
     /// <summary>The share of the screen, about its middle, the landmark must come into. The camera looks down on
     /// the animal, so the tower's foot, thirty-odd metres off, stands about a quarter of the way down from the top of
@@ -51,7 +51,8 @@ public static class QuestContent
         var quests = plan.Quests;
 
         var landmark = new SceneObject("Landmark", root.Transform) { Transform = { Position = quests.Landmark } };
-        landmark.Add(new SphereCollider(LandmarkRadius));
+        var face = Tower.FrontSize;
+        landmark.Add(new BoxCollider(new Vector3(face.X, face.Y, LandmarkSkin), new Vector3(0, 0, LandmarkSkin / 2)));
         landmark.Add(new VisibleFinder(QuestId.Q1_CameraTutorial, LandmarkArea));
 
         Point(root, QuestId.Q2_MoveTutorial, MarkerZoneTemplate.PointOf(quests.MoveZone));
