@@ -9,17 +9,8 @@ public class TutorialTests
     /// <summary>How far the view turns for a pixel dragged over the camera area.</summary>
     private const double DegreesPerPixel = 0.2;
 
-    /// <summary>Up and down turn at half the rate of left and right.</summary>
-    private const double PitchDegreesPerPixel = 0.1;
-
-    /// <summary>Where drags start: right of the stick, below the compass and clear of every button the first tutorials show.</summary>
+    /// <summary>Where drags start: right of the stick, above the compass and clear of every button the first tutorials show.</summary>
     private const int DragY = 470;
-
-    /// <summary>The sweep for the tower's face: from the lowest look the camera allows to a gentle downward one, in steps of a few degrees.</summary>
-    /// <remarks>The face is high, so the view may have to go all the way to its lowest; the sweep drags on into that limit.</remarks>
-    private const double MinPitch = -15;
-    private const double MaxPitch = 25;
-    private const int PitchStep = 20;
 
     private static readonly TimeSpan QuestTimeout = TimeSpan.FromMinutes(5);
 
@@ -43,32 +34,21 @@ public class TutorialTests
         Assert.Equal(3, SavedQuest(game.PlayerFolder));
     }
 
-    /// <summary>Turns toward the compass needle, then raises the view a little at a time until the tutorial's bars go.</summary>
+    /// <summary>Turns toward the compass arrow, the view's tilt left as it starts, until the tutorial's bars go.</summary>
     private static void LookAtTheTower(VirtualDisplay display, GameProcess game, Hands hands)
     {
         var deadline = DateTime.UtcNow + QuestTimeout;
-        // The view starts looking down a little; the tower's face is high, so the sweep goes up first.
-        var pitch = 20.0;
-        var up = true;
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
             var shot = display.Capture();
             if (!Hud.CameraTutorialShown(shot))
                 return;
             if (Hud.TargetBearing(shot) is { } bearing && Math.Abs(bearing) > 5)
-            {
                 Turn(hands, bearing);
-                continue;
-            }
-            if (pitch <= MinPitch)
-                up = false;
-            else if (pitch >= MaxPitch)
-                up = true;
-            var pixels = up ? -PitchStep : PitchStep;
-            hands.Drag(900, DragY, 0, pixels);
-            pitch = Math.Clamp(pitch + pixels * PitchDegreesPerPixel, MinPitch, 60);
+            else
+                Thread.Sleep(TimeSpan.FromMilliseconds(200));
         }
-        Assert.Fail($"the camera tutorial did not end: the tower never came to the middle of the screen; last picture {display.Keep("camera-tutorial")}");
+        Assert.Fail($"the camera tutorial did not end: facing the tower did not bring it to the middle of the screen; last picture {display.Keep("camera-tutorial")}");
     }
 
     /// <summary>Follows the compass to the zone; when the figure of the distance stops changing, something is in the way, so it steps aside.</summary>

@@ -43,6 +43,7 @@ public sealed class CityPlan
         var tower = Feature<Tower>();
         TowerFoot = tower.Feature.Foot(tower.Site);
         TowerTop = tower.Feature.Top(tower.Site);
+        TowerFront = tower.Feature.Front(tower.Site);
 
         Streets = [.. MakeStreets()];
         Crossings = [.. Streets.SelectMany(s => s.Crossings())];
@@ -80,13 +81,9 @@ public sealed class CityPlan
     /// <summary>The ball on the tower's spire.</summary>
     public Vector3 TowerTop { get; }
 
-    /// <summary>A point on the tower's face toward the plaza that the camera behind the animal brings to the middle
-    /// of the screen from the plaza by looking a little up: higher, it comes there only with the view tipped so far
-    /// up that the animal's own body stands between the camera and it.</summary>
-    public Vector3 TowerFace => TowerFoot + new Vector3(0, TowerFaceHeight, TowerFaceOut);
-
-    private const float TowerFaceHeight = 8f;
-    private const float TowerFaceOut = 3.5f;
+    /// <summary>The foot of the tower's side toward the plaza: what facing the tower from the plaza brings to the
+    /// middle of the screen.</summary>
+    public Vector3 TowerFront { get; }
 
     public IReadOnlyList<Street> Streets { get; }
 
@@ -151,15 +148,17 @@ public sealed class CityPlan
 
     private QuestPlaces MakeQuests()
     {
-        // Out of the plaza's north-east corner and up the street that runs north past the jump steps.
-        var move = new Area(new Vector3(StreetLine(3), 0, StreetLine(3) + 18f), new Vector2(8, 8));
+        // Out of the plaza's east side and up the street to just past the corner where the jump steps begin, with
+        // the fly roof, one of them, across the pavement on the right.
+        var move = new Area(new Vector3(StreetLine(3), 0, StreetLine(3) + 6f), new Vector2(8, 8));
         var borders = MoveBorders(move);
         var fly = Roof(Level1City.FlyRoof).Clear.Inset(1f);
-        var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal)).Select(r => r.Clear).ToArray();
+        var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal) || r.Building == Level1City.FlyRoof)
+            .OrderBy(r => r.Height).Select(r => r.Clear).ToArray();
         var catchRoof = Roof(Level1City.CatchRoof);
         var street = Streets.First(s => s.From == new Vector3(StreetLine(3), 0, StreetLine(3)) && s.To.Z == s.From.Z);
         var car = street.KerbSpot(0.72f, right: false);
-        return new QuestPlaces(TowerFace, move, borders, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
+        return new QuestPlaces(TowerFront, move, borders, fly, steps, catchRoof.Clear.Inset(1.5f), catchRoof, car);
     }
 
     /// <summary>The plaza's slab and, out of its east side, the street north to a little past the move zone, with

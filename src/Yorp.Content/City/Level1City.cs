@@ -4,16 +4,20 @@ namespace Yorp.Content.City;
 
 /// <summary>The first level's city, block by block: the plaza in the middle, the tower south of it, the park to the north-west.</summary>
 /// <remarks>
-/// East of the plaza lies the tutorial corner: a roof to fly to across the street from a row of ever higher
-/// sheds that climbs to the catch roof. Ordinary blocks are streets of houses drawn from a seed; the centre
-/// stands taller than the edge.
+/// North-east of the plaza lies the tutorial corner: a row of ever higher sheds that climbs from the pavement to
+/// the catch roof, with the roof to fly to as one of its steps, so the way on from the flight starts underfoot.
+/// Ordinary blocks are streets of houses drawn from a seed; the centre stands taller than the edge.
 /// </remarks>
 public static class Level1City
 {
     public const string FlyRoof = "Fly roof";
     public const string CatchRoof = "Catch roof";
-    /// <summary>The jump steps are named with this and their number, lowest first.</summary>
+    /// <summary>The sheds of the jump steps are named with this and their number, lowest first; the fly roof is
+    /// the step between the second and the third.</summary>
     public const string JumpStep = "Jump step ";
+
+    /// <summary>Between two steps: too narrow for the animal to fall into, wide enough that each shed reads as its own.</summary>
+    private const float StepGap = 0.6f;
 
     public static IReadOnlyList<Block> Blocks() =>
     [
@@ -39,7 +43,7 @@ public static class Level1City
         Block.At(2, 2).Holds(new Plaza()).WithoutStreetTrees(),
         Block.At(3, 2).Buildings(b => b
             .Row(Side.North,
-                Building.Storeys(3).Wide(14).Deep(16).Colour(Palette.SkyBlue).Roof(Roof.Parapet).Awning(Palette.Butter).Named(FlyRoof),
+                Building.Storeys(3).Wide(14).Deep(16).Colour(Palette.Butter).Roof(Roof.Parapet).Awning(Palette.SkyBlue),
                 Building.Storeys(5).Wide(12).Deep(16).Colour(Palette.Cream).Roof(Roof.Setback.With(Antenna)).Awning(Palette.Coral),
                 Building.Storeys(4).Wide(12).Deep(16).Colour(Palette.Terracotta).Roof(Roof.Parapet.With(Tank, Vent)).Houses())
             .Row(Side.South,
@@ -51,19 +55,20 @@ public static class Level1City
         Block.At(0, 3).Buildings(b => b.Houses(seed: 15, minStoreys: 2, maxStoreys: 4)),
         Block.At(1, 3).Holds(new Park()),
         Block.At(2, 3).Buildings(b => b.Houses(seed: 17, minStoreys: 5, maxStoreys: 8)),
-        // Each shed a jump higher than the last, a gap between, up to the catch roof: no wings needed.
-        Block.At(3, 3).Buildings(b => b
+        // Each shed a jump higher than the last, up to the catch roof: no wings needed. They stand flush along the
+        // street so the row reads as a stair from the pavement, and no trees stand in front of it.
+        Block.At(3, 3).WithoutStreetTrees().Buildings(b => b
             .Row(Side.South,
-                Building.Shed(1.1f).Wide(3).Deep(3).Colour(Palette.Butter).Named(JumpStep + 1),
-                Lot.Gap(1.5f),
+                Building.Shed(1.1f).Wide(3.2f).Deep(3).Colour(Palette.Butter).Named(JumpStep + 1),
+                Lot.Gap(StepGap),
                 Building.Shed(2.2f).Wide(3).Deep(3.5f).Colour(Palette.Coral).Named(JumpStep + 2),
-                Lot.Gap(1.5f),
-                Building.Shed(3.3f).Wide(4).Deep(4).Colour(Palette.SkyBlue).Named(JumpStep + 3),
-                Lot.Gap(1.5f),
-                Building.Shed(4.4f).Wide(4).Deep(5).Colour(Palette.Mint).Named(JumpStep + 4),
-                Lot.Gap(1.5f),
-                Building.Shed(5.6f).Wide(4).Deep(6).Colour(Palette.Terracotta).Named(JumpStep + 5),
-                Lot.Gap(1.2f),
+                Lot.Gap(StepGap),
+                Building.Shed(3.3f).Wide(8).Deep(8).Colour(Palette.SkyBlue).Named(FlyRoof),
+                Lot.Gap(StepGap),
+                Building.Shed(4.4f).Wide(4).Deep(5).Colour(Palette.Mint).Named(JumpStep + 3),
+                Lot.Gap(StepGap),
+                Building.Shed(5.6f).Wide(4).Deep(6).Colour(Palette.Terracotta).Named(JumpStep + 4),
+                Lot.Gap(StepGap),
                 Building.Storeys(2).Wide(12.8f).Deep(14).Colour(Palette.Cream).Roof(Roof.Flat).AirConditioners(4).Awning(Palette.Coral).Named(CatchRoof))
             .Houses(seed: 18, minStoreys: 3, maxStoreys: 6, Side.North)),
         Block.At(4, 3).Buildings(b => b.Houses(seed: 19, minStoreys: 2, maxStoreys: 5)),

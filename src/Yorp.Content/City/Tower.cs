@@ -20,7 +20,7 @@ public sealed class Tower : IBlockFeature
     private const float SpireHeight = 12f;
     private const float BallRadius = 0.8f;
 
-    /// <summary>Where it stands within its block: toward the plaza, behind the row of houses along the south side.</summary>
+    /// <summary>Where it stands within its block: toward the plaza, before the row of houses along the south side.</summary>
     public Vector3 Offset { get; init; } = new(0, 0, 6);
 
     public Vector3 Foot(BlockSite site) => site.Centre with { Y = CityPlan.KerbHeight } + Offset;
@@ -33,6 +33,15 @@ public sealed class Tower : IBlockFeature
 
     /// <summary>The middle of the gold ball on the spire: the point to look at.</summary>
     public Vector3 Top(BlockSite site) => Foot(site) + new Vector3(0, SpireBottom + SpireHeight + BallRadius * 0.6f, 0);
+
+    /// <summary>The width and height of the plinth's face toward the plaza.</summary>
+    public static Vector2 FrontSize => new(PlinthSize, PlinthHeight);
+
+    /// <summary>The middle of the plinth's face toward the plaza.</summary>
+    /// <remarks>At the camera's usual tilt, looking down on the animal, the tower's foot is what shows of it from
+    /// the plaza: the clock and the spire stand above the top of the screen. So the point the player is asked to
+    /// bring into the middle of the screen is down here, where facing the tower brings it.</remarks>
+    public Vector3 Front(BlockSite site) => Foot(site) + new Vector3(0, PlinthHeight / 2, PlinthSize / 2);
 
     public void Lay(BlockSite site, CityChunk chunk)
     {

@@ -20,12 +20,14 @@ public static class QuestContent
     public const string RoofMarker = "CatchTutorialRoofMarker";
     public const string MarkedCar = "SpitDungTutorialCar";
 
-    /// <summary>Wide enough round the point on the tower that a ray reaches this collider before the tower's.</summary>
-    private const float LandmarkRadius = 3f;
+    /// <summary>How far the landmark's collider stands out of the plinth's face: a skin over it, which a ray from
+    /// the camera meets before the plinth itself and a passer-by never notices.</summary>
+    private const float LandmarkSkin = 0.1f;
 
-    /// <summary>The share of the screen, about its middle, the landmark must come into: a player centring the tower
-    /// by eye is seldom closer.</summary>
-    private const float LandmarkArea = 0.4f;
+    /// <summary>The share of the screen, about its middle, the landmark must come into. The camera looks down on
+    /// the animal, so the tower's foot, thirty-odd metres off, stands about a quarter of the way down from the top of
+    /// the screen when the player faces it: a middle of 60% takes it in, with room to spare below the compass.</summary>
+    private const float LandmarkArea = 0.6f;
 
     public static IEnumerable<string> Names => [MoveZone, FlyZone, JumpZone, RoofMarker, MarkedCar];
 
@@ -52,7 +54,8 @@ public static class QuestContent
         var quests = plan.Quests;
 
         var landmark = new SceneObject("Landmark", root.Transform) { Transform = { Position = quests.Landmark } };
-        landmark.Add(new SphereCollider(LandmarkRadius));
+        var face = Tower.FrontSize;
+        landmark.Add(new BoxCollider(new Vector3(face.X, face.Y, LandmarkSkin), new Vector3(0, 0, LandmarkSkin / 2)));
         landmark.Add(new VisibleFinder(QuestId.Q1_CameraTutorial, LandmarkArea));
 
         Point(root, QuestId.Q2_MoveTutorial, MarkerZoneTemplate.PointOf(quests.MoveZone));

@@ -8,10 +8,22 @@ using Zarvo.Utils;
 
 namespace Yorp.Content.Windows;
 
-/// <summary>The compass at the top of the screen: a dial whose needle points to the target as the camera sees it, the player's heading beside it, and the distance.</summary>
-/// <remarks>Nothing in it takes presses, so the camera area under it keeps working.</remarks>
+/// <summary>The compass at the foot of the screen: one dial, on which a bright arrow from the quest's star points the
+/// way to the target, and a faint eye on the rim shows which way the animal itself looks; and the distance.</summary>
+/// <remarks>
+/// The dial is drawn as the camera sees: up is where the view looks. Only the arrow says "go"; the heading is a
+/// muted eye, so that an animal turned sideways does not read as a second way to go, and it hides under the arrow
+/// when the animal heads for the target. The compass sits low, over
+/// the pavement in front of the animal: the camera looks down on the animal, so the skyline, where the quests'
+/// lights rise, runs just under the top of the screen. Nothing in it takes presses, so the camera area under it
+/// keeps working.
+/// </remarks>
 internal static class CompassLayout
 {
+    private const float DialSize = 100f;
+    private const float RingInset = 4f;
+    private const float StarSize = 30f;
+
     public static void Build(SceneObject root)
     {
         root.Layer = Ui.UiLayer;
@@ -20,26 +32,25 @@ internal static class CompassLayout
         var safe = Ui.Stretch("SafeArea", root.Transform);
         safe.Add(new ScreenSafeArea());
 
-        var bar = Ui.Box("Bar", safe.Transform, new Vector2(0.5f, 1f), new Vector2(300, 112), new Vector2(0, -70));
+        var bar = Ui.Box("Bar", safe.Transform, new Vector2(0.5f, 0f), new Vector2(224, 112), new Vector2(0, 68));
         var barFace = Decor(bar.Fill(Palette.Panel with { W = 0.75f }, 56));
 
-        var heading = Ui.Box("Heading", bar.Transform, new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(52, 0));
-        var headingFace = Decor(heading.Fill(Palette.Well, 32));
-        var headingArrow = Ui.Stretch("Arrow", heading.Transform, 12);
-        var arrow = headingArrow.Add(new Icon(MoveIcons.UpArrow) { Color = Palette.SoftText });
+        var dial = Ui.Box("Dial", bar.Transform, new Vector2(0f, 0.5f), new Vector2(DialSize, DialSize), new Vector2(DialSize / 2 + 6, 0));
+        var dialFace = Decor(dial.Fill(Palette.Well, DialSize / 2));
+        var heading = Ui.Stretch("Heading", dial.Transform, RingInset);
+        var eye = heading.Add(new Icon(HudIcons.CompassEye) { Color = Palette.SoftText });
 
-        var dial = Ui.Box("Dial", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(-20, 0));
-        var dialFace = Decor(dial.Fill(Palette.Well, 48));
-        var ring = Ui.Stretch("Ring", dial.Transform, 4);
-        var needle = ring.Add(new Icon(HudIcons.CompassNeedle) { Color = Palette.Accent });
-        var marker = Ui.Box("Marker", ring.Transform, new Vector2(0.5f, 0.5f), new Vector2(26, 26));
+        var ring = Ui.Stretch("Ring", dial.Transform, RingInset);
+        var arrow = ring.Add(new Icon(HudIcons.CompassArrow) { Color = Palette.Accent });
+        // In the middle, turned back by the ring's turn so that it stays upright wherever the arrow points.
+        var marker = Ui.Box("Marker", ring.Transform, new Vector2(0.5f, 0.5f), new Vector2(StarSize, StarSize));
         var star = marker.Add(new Icon(HudIcons.Star) { Color = Palette.Star });
 
-        var distance = Ui.Box("Distance", bar.Transform, new Vector2(1f, 0.5f), new Vector2(96, 60), new Vector2(-62, 0))
+        var distance = Ui.Box("Distance", bar.Transform, new Vector2(1f, 0.5f), new Vector2(96, 60), new Vector2(-60, 0))
             .Add(new Label { Text = string.Empty, Size = 30, Bold = true, Color = Palette.Text, BestFit = true, WordWrap = false });
 
-        root.Add(new Navigation(headingArrow.Transform, ring.Transform, marker.Transform,
-            [barFace, headingFace, arrow, dialFace, needle, star, distance.Owner.Get<Label>()!], distance));
+        root.Add(new Navigation(heading.Transform, ring.Transform, marker.Transform,
+            [barFace, dialFace, eye, arrow, star, distance.Owner.Get<Label>()!], distance));
     }
 
     private static Image Decor(Image image)

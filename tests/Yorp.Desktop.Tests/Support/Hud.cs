@@ -3,14 +3,14 @@ namespace Yorp.Desktop.Tests.Support;
 /// <summary>What a player reads off the interface in a 1280x720 screenshot: the compass, the quest panel, the camera tutorial's card.</summary>
 internal static class Hud
 {
-    // The compass dial sits at the top, left of the middle; its needle's bright half points at the target.
-    private const int DialX = 620;
-    private const int DialY = 70;
+    // The compass dial sits at the foot of the screen, left of the middle; its orange arrow points at the target.
+    private const int DialX = 584;
+    private const int DialY = 652;
     private const int DialRadius = 46;
-    private const int HubRadius = 13;
+    private const int HubRadius = 15;
 
-    /// <summary>Degrees from the camera's look to the quest target, positive to the right; null when the needle is not on screen.</summary>
-    /// <remarks>The dial is see-through, so only the needle's own bright ink counts, away from the star on its hub.</remarks>
+    /// <summary>Degrees from the camera's look to the quest target, positive to the right; null when the arrow is not on screen.</summary>
+    /// <remarks>The dial is see-through, so only the arrow's own bright ink counts, away from the star on its hub.</remarks>
     public static double? TargetBearing(Screenshot shot)
     {
         double tipX = 0, tipY = 0;
@@ -49,8 +49,8 @@ internal static class Hud
     public static long DistanceFigure(Screenshot shot)
     {
         long hash = 17;
-        for (var y = 48; y < 94; y += 2)
-            for (var x = 690; x < 776; x += 2)
+        for (var y = 628; y < 676; y += 2)
+            for (var x = 650; x < 736; x += 2)
             {
                 var (r, g, b) = shot[x, y];
                 hash = hash * 31 + (r > 200 && g > 200 && b > 200 ? 1 : 0);

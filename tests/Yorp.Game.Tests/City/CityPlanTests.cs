@@ -81,7 +81,8 @@ public class CityPlanTests
         var q = Plan.Quests;
         Assert.False(Plan.Plaza.Contains(q.MoveZone.Centre));
         Assert.DoesNotContain(Plan.Buildings, b => b.Footprint.Overlaps(q.MoveZone));
-        Assert.True(q.FlyZone.Height > 6, "the fly zone is not up on a roof");
+        Assert.True(q.FlyZone.Height > 3, "the fly zone is in a jump's reach of the street");
+        Assert.Contains(q.JumpSteps, s => s.Contains(q.FlyZone.Centre) && s.Height == q.FlyZone.Height);
         Assert.True(q.JumpSteps.Count >= 3);
         var heights = q.JumpSteps.Select(s => s.Height).Append(q.CatchRoof.Height).Prepend(CityPlan.KerbHeight).ToArray();
         for (var i = 1; i < heights.Length; i++)

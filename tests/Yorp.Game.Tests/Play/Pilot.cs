@@ -32,8 +32,8 @@ public sealed class Pilot(Play play)
     /// <summary>How far short of a wall the jump is pressed from the ground.</summary>
     private const float EdgeToJump = 0.8f;
 
-    /// <summary>How far short of the next step the jump is pressed from one: the gaps are a metre and a half, and a
-    /// jump carries the animal a little over two.</summary>
+    /// <summary>How far short of the next step the jump is pressed from one: a walking jump carries the animal a
+    /// little over two metres, and it is at its highest after a little under one.</summary>
     private const float GapToJump = 1.9f;
 
     private readonly HashSet<Key> _held = [];

@@ -1,33 +1,30 @@
 using Engine.Input;
+using Yorp.Content.City;
 using Yorp.Game.Services.Story;
 using Yorp.Game.Tests.Play;
-using Zarvo.Services;
 
 namespace Yorp.Game.Tests.Story;
 
 public class CameraQuestTests
 {
-    [Fact]
-    public void A_first_run_turns_the_camera_with_the_arrow_keys_until_the_tower_is_in_the_middle_and_moves_on()
+    [Theory]
+    [InlineData(Key.Left)]
+    [InlineData(Key.Right)]
+    public void A_first_run_is_finished_by_turning_either_way_to_the_tower_with_an_arrow_key_at_the_cameras_usual_tilt(Key arrow)
     {
-        using var play = new Play.Play(new GameBoot(null, [], Play.Play.WithoutCrowd));
-        var story = SingleService<IStoryService>.Instance!;
-        Assert.Equal(QuestId.Q1_CameraTutorial, story.ActiveQuest);
+        var pilot = new Pilot(new Play.Play(new GameBoot(null, [], Play.Play.WithoutCrowd)));
+        using var play = pilot.Play;
+        Assert.Equal(QuestId.Q1_CameraTutorial, pilot.Quest);
+        var pitch = play.Camera.Pitch;
 
-        // Turn left, a quarter second at a time, tilting up a little, as a player looking for the tower would.
-        for (var step = 0; step < 80 && story.ActiveQuest == QuestId.Q1_CameraTutorial; step++)
-        {
-            play.Hold(Key.Left);
-            if (step % 4 == 0)
-                play.Hold(Key.Up);
-            play.Run(0.25);
-            play.Release(Key.Left, Key.Up);
-            play.Run(0.1);
-        }
+        // The tower stands behind the spawn points: half a turn, never looking up or down.
+        while (pilot.Quest == QuestId.Q1_CameraTutorial && pilot.Time < 4)
+            pilot.StepHolding(arrow);
 
-        var cam = Engine.Rendering.Camera.MainOf(play.Boot.World)!;
-        var lm = play.Boot.World.FindByName("Landmark")!;
-        var orbit = play.Boot.World.FindFirst<Creatures.Camera.OrbitCamera>()!;
-        Assert.True(story.ActiveQuest == QuestId.Q2_MoveTutorial, $"vp {cam.WorldToViewportPoint(lm.Transform.Position)} yaw {orbit.Yaw} pitch {orbit.Pitch}");
+        Assert.True(pilot.Quest == QuestId.Q2_MoveTutorial, $"still looking for the tower after {pilot.Time:0.0} s, the camera at yaw {play.Camera.Yaw}");
+        Assert.Equal(pitch, play.Camera.Pitch);
+        // Done because the tower came into view ahead, not somewhere off to the side.
+        Assert.InRange(MathF.Abs(pilot.Bearing(CityPlan.Level1.TowerFoot)), 0f, 35f);
+        Assert.Empty(play.Boot.Problems);
     }
 }

@@ -28,17 +28,11 @@ public static class Tutorials
         }
     }
 
-    /// <summary>The tower stands behind the spawn points: turn until it is straight ahead, then look up a little at a
-    /// time until its middle is in the middle of the screen.</summary>
+    /// <summary>The tower stands behind the spawn points: turn until it is straight ahead.</summary>
     public static void Camera(Pilot pilot)
     {
-        var tower = CityPlan.Level1.TowerFoot;
-        pilot.Face(tower);
-        for (var step = 0; step < 60 && pilot.Quest == QuestId.Q1_CameraTutorial; step++)
-        {
-            pilot.StepHolding(Key.Up);
-            pilot.Idle(0.1);
-        }
+        pilot.Face(CityPlan.Level1.TowerFoot);
+        pilot.Idle(0.2);
     }
 
     /// <summary>Out of the plaza by its east path and north up the street into the light.</summary>
@@ -59,17 +53,13 @@ public static class Tutorials
         pilot.Toward(zone.Centre, 0f, 10, Done, () => [Key.C]);
     }
 
-    /// <summary>Still flying when the fly button goes, so dive with C to land; over the parapet with Space if on the
-    /// fly roof; then hop up the steps to the catch roof.</summary>
+    /// <summary>Still flying when the fly button goes, so dive with C to land; then hop up the steps to the catch
+    /// roof, from the fly roof, one of them, or from the street.</summary>
     public static void Jump(Pilot pilot)
     {
         bool Done() => pilot.Quest != QuestId.Q4_JumpTutorial;
         for (var t = 0; t < 600 && !pilot.Animal.IsGrounded; t++)
             pilot.StepHolding(Key.C);
-        var roof = CityPlan.Level1.Roof(Level1City.FlyRoof).Top;
-        if (roof.Contains(pilot.Position) && pilot.Position.Y > roof.Height - 0.5f)
-            pilot.Toward(new Vector3(roof.Centre.X, 0, roof.MaxZ + 5), 1f, 20, () => pilot.Position.Y < 1f,
-                () => pilot.Animal.IsGrounded && pilot.Position.Z > roof.MaxZ - 1.5f ? [Key.Space] : []);
         pilot.Climb([.. Places.JumpSteps, Places.CatchRoof.Clear], Done, 90);
     }
 
