@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Yorp.Game.Services.Story.Props;
 
 namespace Yorp.Content.City;
 
@@ -66,6 +67,12 @@ public static class CityBuilder
                 obj.Add(new MeshRenderer(pond, water) { Static = true, CastShadows = false });
             foreach (var solid in chunk.Solids)
                 obj.Add(new BoxCollider(solid.Size, solid.Center));
+            if (chunk.Unseen.Count > 0)
+            {
+                var unseen = new SceneObject(chunk.Name + " unseen", obj.Transform) { Layer = InvisibleBorders.Layer };
+                foreach (var solid in chunk.Unseen)
+                    unseen.Add(new BoxCollider(solid.Size, solid.Center));
+            }
         }
         return root;
     }
