@@ -61,6 +61,7 @@ public static class PlayerTemplate
         AnimalModel.Build(model);
         var animator = model.Add(new Animator(Controller.Value));
         root.Add(new AnimalPuppet(animal, animator));
+        root.Add(new LandingMark(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player))));
 
         var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
         rig.Add(new Camera());
