@@ -8,8 +8,9 @@ namespace Yorp.Content.City;
 /// outside the hedge and a ceiling over it.</summary>
 /// <remarks>
 /// The hedge is solid, so walkers and cars stop against it rather than in it. The walls reach up to the ceiling, so
-/// nothing leaves in the air; they lie on the layer the camera looks through, so a camera swung out over the
-/// meadow behind an animal at the edge is not pulled in against them. Flight never reaches them: the animal is held
+/// nothing leaves in the air. Hedge, walls and ceiling lie on the layer the camera looks through, so a camera swung
+/// out over the meadow behind an animal at the edge is not pulled in against them and lifted over its head; the
+/// hedge is too low to hide the animal from a camera over it. Flight never reaches the walls: the animal is held
 /// softly a little inside the hedge while off the ground (<see cref="Hold"/>).
 /// </remarks>
 public static class CityBounds
@@ -38,19 +39,19 @@ public static class CityBounds
         var half = CityPlan.HalfSide;
         var top = CityPlan.Ceiling;
         chunk.Solid(new Vector3(0, -GroundDepth / 2, 0), new Vector3(GroundSize, GroundDepth, GroundSize));
-        chunk.UnseenSolid(new Vector3(0, top + WallThickness / 2, 0), new Vector3(2 * half + 2 * WallThickness, WallThickness, 2 * half + 2 * WallThickness));
+        chunk.SeeThroughSolid(new Vector3(0, top + WallThickness / 2, 0), new Vector3(2 * half + 2 * WallThickness, WallThickness, 2 * half + 2 * WallThickness));
         var height = top + GroundDepth;
         for (var s = 0; s < 4; s++)
         {
             var outward = ((Side)s).Outward();
             var length = 2 * half + 2 * WallThickness;
             var size = ((Side)s).RunsAlongX() ? new Vector3(length, height, WallThickness) : new Vector3(WallThickness, height, length);
-            chunk.UnseenSolid(outward * (half + WallThickness / 2) + new Vector3(0, top - height / 2, 0), size);
+            chunk.SeeThroughSolid(outward * (half + WallThickness / 2) + new Vector3(0, top - height / 2, 0), size);
 
             var hedge = ((Side)s).RunsAlongX() ? new Vector3(2 * half, HedgeHeight, HedgeThickness) : new Vector3(HedgeThickness, HedgeHeight, 2 * half);
             var at = outward * (half - HedgeThickness / 2) + new Vector3(0, HedgeHeight / 2, 0);
             chunk.Paint.BevelledBox(hedge, 0.25f, Palette.Leaves, Matrix4x4.CreateTranslation(at));
-            chunk.Solid(at, hedge);
+            chunk.SeeThroughSolid(at, hedge);
         }
     }
 }

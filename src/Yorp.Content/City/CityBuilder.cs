@@ -67,11 +67,12 @@ public static class CityBuilder
                 obj.Add(new MeshRenderer(pond, water) { Static = true, CastShadows = false });
             foreach (var solid in chunk.Solids)
                 obj.Add(new BoxCollider(solid.Size, solid.Center));
-            if (chunk.Unseen.Count > 0)
+            if (chunk.SeeThroughSolids.Count > 0)
             {
-                var unseen = new SceneObject(chunk.Name + " unseen", obj.Transform) { Layer = InvisibleBorders.Layer };
-                foreach (var solid in chunk.Unseen)
-                    unseen.Add(new BoxCollider(solid.Size, solid.Center));
+                // On the layer of the unseen walls, which the camera looks through.
+                var clear = new SceneObject(chunk.Name + " see-through", obj.Transform) { Layer = InvisibleBorders.Layer };
+                foreach (var solid in chunk.SeeThroughSolids)
+                    clear.Add(new BoxCollider(solid.Size, solid.Center));
             }
         }
         return root;

@@ -24,8 +24,8 @@ public sealed class CityChunk(string name)
 
     public List<Bounds> Solids { get; } = new();
 
-    /// <summary>Boxes that stop bodies but not the camera, which looks through them: the unseen walls and ceiling round the city.</summary>
-    public List<Bounds> Unseen { get; } = new();
+    /// <summary>Boxes that stop bodies but not the camera, which looks through them: the hedge, walls and ceiling round the city.</summary>
+    public List<Bounds> SeeThroughSolids { get; } = new();
 
     /// <summary>Whether the chunk's meshes cast shadows; flat ground and far hills need not.</summary>
     public bool CastsShadows { get; set; } = true;
@@ -47,21 +47,21 @@ public sealed class CityChunk(string name)
     /// <summary>A box that stops bodies, given in a piece's own space and carried to the world by <paramref name="at"/>.</summary>
     public void Solid(Vector3 centre, Vector3 size, Matrix4x4 at) => Solids.Add(Bounds.FromCenter(centre, size).Transformed(at));
 
-    /// <summary>An unseen box that stops bodies, given by its centre and full size in world space.</summary>
-    public void UnseenSolid(Vector3 centre, Vector3 size) => Unseen.Add(Bounds.FromCenter(centre, size));
+    /// <summary>A box that stops bodies and not the camera, given by its centre and full size in world space.</summary>
+    public void SeeThroughSolid(Vector3 centre, Vector3 size) => SeeThroughSolids.Add(Bounds.FromCenter(centre, size));
 
     public PreparedChunk Finish()
     {
         var meshes = _paint.Where(b => b.VertexCount > 0).Select((b, i) => b.Build($"{Name} {i}")).ToArray();
         var water = Water.VertexCount > 0 ? Water.Build($"{Name} water") : null;
         var ground = Ground.VertexCount > 0 ? Ground.Build($"{Name} ground") : null;
-        return new PreparedChunk(Name, meshes, ground, water, [.. Solids], [.. Unseen], CastsShadows);
+        return new PreparedChunk(Name, meshes, ground, water, [.. Solids], [.. SeeThroughSolids], CastsShadows);
     }
 }
 
 /// <summary>A chunk's finished meshes and colliders, ready to become scene objects.</summary>
 public sealed record PreparedChunk(string Name, IReadOnlyList<Mesh> Meshes, Mesh? Ground, Mesh? Water, IReadOnlyList<Bounds> Solids,
-    IReadOnlyList<Bounds> Unseen, bool CastsShadows)
+    IReadOnlyList<Bounds> SeeThroughSolids, bool CastsShadows)
 {
     public int TriangleCount => Meshes.Sum(m => m.TriangleCount) + (Ground?.TriangleCount ?? 0) + (Water?.TriangleCount ?? 0);
 }

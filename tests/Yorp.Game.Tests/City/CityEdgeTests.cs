@@ -37,10 +37,7 @@ public class CityEdgeTests
         Assert.True(pilot.Animal.Velocity.Length() < 1f, $"still pressing out at {pilot.Animal.Velocity}");
 
         // Turned to look back in, the camera hangs out over the meadow at its full distance.
-        pilot.Face(pilot.Position - outward * 50);
-        pilot.Idle(1.5);
-        var camera = Vector3.Distance(play.Camera.Transform.Position, pilot.Animal.InterpolatedPosition);
-        Assert.True(camera > 7f, $"the camera came in to {camera} m");
+        LookBackIn(pilot, outward, 7f);
         Assert.True(pilot.Toward(pilot.Position - outward * 15, 1f, 4), $"stuck at the edge at {pilot.Position}");
 
         // Down beside the hedge, then on foot into it and a jump at it.
@@ -50,11 +47,24 @@ public class CityEdgeTests
         Assert.True(pilot.Animal.IsGrounded, $"still in the air at {pilot.Position}");
         Assert.False(pilot.Toward(beyond, 1f, 3));
         Assert.InRange(Reach(), hedge - radius - 0.5f, hedge - radius + 0.02f);
+        LookBackIn(pilot, outward, 4.5f);
+        pilot.Face(beyond);
         pilot.Toward(beyond, 1f, 2, extra: () => [Key.Space]);
         pilot.Idle(1.5);
 
         Assert.True(pilot.Animal.IsGrounded && pilot.Position.Y < 0.5f, $"on the hedge at {pilot.Position}");
         Assert.True(furthest <= hedge - radius + 0.02f, $"reached {furthest} m out, into the hedge from {hedge} m");
         Assert.Empty(play.Boot.Problems);
+    }
+
+    /// <summary>Turns the view to look back into the city and checks that the camera stays out at
+    /// <paramref name="least"/> metres or more, neither pulled in by the edge nor lifted over the animal.</summary>
+    private static void LookBackIn(Pilot pilot, Vector3 outward, float least)
+    {
+        pilot.Face(pilot.Position - outward * 50);
+        pilot.Idle(1.5);
+        var camera = pilot.Play.Camera.Transform;
+        var distance = Vector3.Distance(camera.Position, pilot.Animal.InterpolatedPosition);
+        Assert.True(distance > least && camera.Forward.Y > -0.8f, $"the camera came in to {distance} m, looking along {camera.Forward}");
     }
 }
