@@ -51,11 +51,20 @@ internal sealed class AnimalBody
 
     public bool HitCeiling { get; private set; }
 
+    /// <summary>Where the animal is held while off the ground, or nowhere.</summary>
+    public EdgeHold? Edge;
+
     public Vector3 Forward => Heading(Yaw);
 
     public float HorizontalSpeed => new Vector2(Velocity.X, Velocity.Z).Length();
 
     public static Vector3 Heading(float yaw) => new(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+
+    /// <summary>A velocity with the speed taken away that would carry the body out past <see cref="Edge"/>.</summary>
+    public Vector3 Held(Vector3 velocity) => Edge?.Limit(Feet, velocity) ?? velocity;
+
+    /// <summary>Takes away the speed that would carry the body out past <see cref="Edge"/>.</summary>
+    public void KeepInside() => Velocity = Held(Velocity);
 
     /// <summary>Moves by the velocity over one step; with <paramref name="snap"/>, follows the ground down steps and ramps.</summary>
     public void Move(float dt, bool snap)

@@ -47,6 +47,7 @@ public sealed class AnimalController : Behaviour, IPushable
     private Vector3 _writtenFeet;
     private Vector3 _pendingPush;
     private float _viewYaw;
+    private EdgeHold? _edge;
 
     public AnimalController(AnimalShape? shape = null, int collisionMask = PhysicsWorld.AllLayers)
     {
@@ -60,6 +61,18 @@ public sealed class AnimalController : Behaviour, IPushable
 
     /// <summary>The height of the city's ceiling: flight climbs no higher than this.</summary>
     public float Ceiling { get; set; } = DefaultCeiling;
+
+    /// <summary>The ground the animal is held over while off it, or none.</summary>
+    public EdgeHold? Edge
+    {
+        get => _edge;
+        set
+        {
+            _edge = value;
+            if (_body is not null)
+                _body.Edge = value;
+        }
+    }
 
     public AnimalShape Shape => _shape;
 
@@ -205,6 +218,7 @@ public sealed class AnimalController : Behaviour, IPushable
         _body = new AnimalBody(physics, _rigidbody, _collisionMask, _shape, feet)
         {
             Yaw = MathF.Atan2(Transform.Forward.X, Transform.Forward.Z),
+            Edge = _edge,
         };
         _previousFeet = _body.Feet;
         _writtenFeet = feet;

@@ -114,6 +114,8 @@ public class OrbitCameraTests
 
         animal.SetState(AnimalStateId.Fly, true);
         animal.SetUpDownAxis(1);
+        // About the pace the look-ahead was tuned at; flight hovers with the stick let go.
+        animal.SetMovement(new Vector2(0, 0.7f));
         city.Run(3);
 
         var at = camera.Transform.Position;

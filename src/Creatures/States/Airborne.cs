@@ -27,6 +27,7 @@ internal static class Airborne
         body.Velocity = new Vector3(next.X, vy, next.Y);
         Locomotion.Face(body, wish, TurnSpeed, dt);
         body.Bank = Locomotion.MoveTowards(body.Bank, 0, FlyState.BankRate * dt);
+        body.KeepInside();
         body.Move(dt, snap: false);
         return vy;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Yorp.Game.Services.Story.Props;
 
 namespace Yorp.Content.City;
 
@@ -66,6 +67,13 @@ public static class CityBuilder
                 obj.Add(new MeshRenderer(pond, water) { Static = true, CastShadows = false });
             foreach (var solid in chunk.Solids)
                 obj.Add(new BoxCollider(solid.Size, solid.Center));
+            if (chunk.SeeThroughSolids.Count > 0)
+            {
+                // On the layer of the unseen walls, which the camera looks through.
+                var clear = new SceneObject(chunk.Name + " see-through", obj.Transform) { Layer = InvisibleBorders.Layer };
+                foreach (var solid in chunk.SeeThroughSolids)
+                    clear.Add(new BoxCollider(solid.Size, solid.Center));
+            }
         }
         // The layer meets nothing before its triggers go in, so that they take no turn among the triggers that search.
         ViewScreens.MeetNothing(PhysicsWorld.Of(scene.World));

@@ -27,6 +27,9 @@ public sealed class CityChunk(string name)
     /// <summary>Boxes round what hides the view but stops nobody: leaves. See <see cref="ViewScreens"/>.</summary>
     public List<Bounds> Screens { get; } = new();
 
+    /// <summary>Boxes that stop bodies but not the camera, which looks through them: the walls and ceiling round the city.</summary>
+    public List<Bounds> SeeThroughSolids { get; } = new();
+
     /// <summary>Whether the chunk's meshes cast shadows; flat ground and far hills need not.</summary>
     public bool CastsShadows { get; set; } = true;
 
@@ -50,18 +53,21 @@ public sealed class CityChunk(string name)
     /// <summary>A box the camera keeps out of and cannot see through, though bodies pass it.</summary>
     public void Screen(Vector3 centre, Vector3 size) => Screens.Add(Bounds.FromCenter(centre, size));
 
+    /// <summary>A box that stops bodies and not the camera, given by its centre and full size in world space.</summary>
+    public void SeeThroughSolid(Vector3 centre, Vector3 size) => SeeThroughSolids.Add(Bounds.FromCenter(centre, size));
+
     public PreparedChunk Finish()
     {
         var meshes = _paint.Where(b => b.VertexCount > 0).Select((b, i) => b.Build($"{Name} {i}")).ToArray();
         var water = Water.VertexCount > 0 ? Water.Build($"{Name} water") : null;
         var ground = Ground.VertexCount > 0 ? Ground.Build($"{Name} ground") : null;
-        return new PreparedChunk(Name, meshes, ground, water, [.. Solids], [.. Screens], CastsShadows);
+        return new PreparedChunk(Name, meshes, ground, water, [.. Solids], [.. Screens], [.. SeeThroughSolids], CastsShadows);
     }
 }
 
 /// <summary>A chunk's finished meshes and colliders, ready to become scene objects.</summary>
 public sealed record PreparedChunk(string Name, IReadOnlyList<Mesh> Meshes, Mesh? Ground, Mesh? Water, IReadOnlyList<Bounds> Solids,
-    IReadOnlyList<Bounds> Screens, bool CastsShadows)
+    IReadOnlyList<Bounds> Screens, IReadOnlyList<Bounds> SeeThroughSolids, bool CastsShadows)
 {
     public int TriangleCount => Meshes.Sum(m => m.TriangleCount) + (Ground?.TriangleCount ?? 0) + (Water?.TriangleCount ?? 0);
 }

@@ -9,6 +9,7 @@ using Engine.Resources;
 using Engine.Scenes;
 using Quarn.PedestrianSystem;
 using Yorp.Content.Animal;
+using Yorp.Content.City;
 using Yorp.Game.PedestrianReaction;
 using Yorp.Game.Services.Controller;
 using Yorp.Game.Services.Skills.Shots;
@@ -39,7 +40,7 @@ public static class PlayerTemplate
     {
         // People tell the player from other things by its layer, so every part of it, the body the controller adds included, is on it.
         root.Layer = PedestrianLayers.Player;
-        var animal = root.Add(new AnimalController());
+        var animal = root.Add(new AnimalController { Edge = CityBounds.Hold });
         var hold = new SceneObject("CatchRoot", root.Transform);
         hold.Transform.LocalPosition = CatchHold;
         var contactDetector = new SceneObject("ContactDetector", root.Transform) { Transform = { LocalPosition = CatchHold } };
@@ -60,6 +61,7 @@ public static class PlayerTemplate
         AnimalModel.Build(model);
         var animator = model.Add(new Animator(Controller.Value));
         root.Add(new AnimalPuppet(animal, animator));
+        root.Add(new LandingMark(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player))));
 
         var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
         rig.Add(new Camera());

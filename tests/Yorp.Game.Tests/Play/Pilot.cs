@@ -329,7 +329,7 @@ public sealed class Pilot(Play play)
                 break;
             Press(Key.R, Animal.Position.Y < height);
             var bearing = Steer(target);
-            Press(Key.W, MathF.Abs(bearing) < WalkWhileTurning && Animal.Position.Y > height * 0.6f);
+            Press(Key.W, MathF.Abs(bearing) < WalkWhileTurning);
             Step();
         }
         ReleaseAll();
