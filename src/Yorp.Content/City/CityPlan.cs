@@ -152,7 +152,10 @@ public sealed class CityPlan
         // the fly roof, one of them, across the pavement on the right.
         var move = new Area(new Vector3(StreetLine(3), 0, StreetLine(3) + 6f), new Vector2(8, 8));
         var borders = MoveBorders(move);
-        var fly = Roof(Level1City.FlyRoof).Clear.Inset(1f);
+        // The front of the fly roof, as deep as it is wide: the part seen from the street, not its run back to the
+        // houses. The steps face south, so the front is the roof's south edge.
+        var flyRoof = Roof(Level1City.FlyRoof).Clear;
+        var fly = Area.Between(flyRoof.MinX, flyRoof.MinZ, flyRoof.MaxX, flyRoof.MinZ + flyRoof.Size.X, flyRoof.Height).Inset(1f);
         var steps = Roofs.Where(r => r.Building.StartsWith(Level1City.JumpStep, StringComparison.Ordinal) || r.Building == Level1City.FlyRoof)
             .OrderBy(r => r.Height).Select(r => r.Clear).ToArray();
         var catchRoof = Roof(Level1City.CatchRoof);

@@ -16,8 +16,15 @@ public static class Level1City
     /// the step between the second and the third.</summary>
     public const string JumpStep = "Jump step ";
 
-    /// <summary>Between two steps: too narrow for the animal to fall into, wide enough that each shed reads as its own.</summary>
-    private const float StepGap = 0.6f;
+    /// <summary>Each step runs back to the houses behind it, so no yard lies behind the stair: whichever way the
+    /// animal walks or jumps off a step, it lands on a lower step or on the pavement, in sight of the lowest.</summary>
+    private const float StepDepth = CityPlan.LandSize - BackHouseDepth;
+
+    /// <summary>The houses behind the steps are all this deep, so that the steps meet their backs in one line.</summary>
+    private const float BackHouseDepth = 12f;
+
+    private const float CatchRoofWidth = 12.8f;
+    private const float CatchRoofDepth = 14f;
 
     public static IReadOnlyList<Block> Blocks() =>
     [
@@ -56,21 +63,26 @@ public static class Level1City
         Block.At(1, 3).Holds(new Park()),
         Block.At(2, 3).Buildings(b => b.Houses(seed: 17, minStoreys: 5, maxStoreys: 8)),
         // Each shed a jump higher than the last, up to the catch roof: no wings needed. They stand flush along the
-        // street so the row reads as a stair from the pavement, and no trees stand in front of it.
+        // street so the row reads as a stair from the pavement, and no trees stand in front of it. They touch, wall to
+        // wall, so no slot between two can catch the animal; colour and height tell them apart.
         Block.At(3, 3).WithoutStreetTrees().Buildings(b => b
             .Row(Side.South,
-                Building.Shed(1.1f).Wide(3.2f).Deep(3).Colour(Palette.Butter).Named(JumpStep + 1),
-                Lot.Gap(StepGap),
-                Building.Shed(2.2f).Wide(3).Deep(3.5f).Colour(Palette.Coral).Named(JumpStep + 2),
-                Lot.Gap(StepGap),
-                Building.Shed(3.3f).Wide(8).Deep(8).Colour(Palette.SkyBlue).Named(FlyRoof),
-                Lot.Gap(StepGap),
-                Building.Shed(4.4f).Wide(4).Deep(5).Colour(Palette.Mint).Named(JumpStep + 3),
-                Lot.Gap(StepGap),
-                Building.Shed(5.6f).Wide(4).Deep(6).Colour(Palette.Terracotta).Named(JumpStep + 4),
-                Lot.Gap(StepGap),
-                Building.Storeys(2).Wide(12.8f).Deep(14).Colour(Palette.Cream).Roof(Roof.Flat).AirConditioners(4).Awning(Palette.Coral).Named(CatchRoof))
-            .Houses(seed: 18, minStoreys: 3, maxStoreys: 6, Side.North)),
+                Building.Shed(1.1f).Wide(3.8f).Deep(StepDepth).Colour(Palette.Butter).Named(JumpStep + 1),
+                Building.Shed(2.2f).Wide(3.6f).Deep(StepDepth).Colour(Palette.Coral).Named(JumpStep + 2),
+                Building.Shed(3.3f).Wide(8.6f).Deep(StepDepth).Colour(Palette.SkyBlue).Named(FlyRoof),
+                Building.Shed(4.4f).Wide(4.6f).Deep(StepDepth).Colour(Palette.Mint).Named(JumpStep + 3),
+                Building.Shed(5.6f).Wide(4.6f).Deep(StepDepth).Colour(Palette.Terracotta).Named(JumpStep + 4),
+                Building.Storeys(2).Wide(CatchRoofWidth).Deep(CatchRoofDepth).Colour(Palette.Cream).Roof(Roof.Flat).AirConditioners(4).Awning(Palette.Coral).Named(CatchRoof))
+            // A low extension behind the catch roof fills the rest of the ground there, a step down from the highest
+            // shed: a unit or a player that goes over the roof's back edge lands on it, one jump from the stair.
+            .Row(Side.East,
+                Lot.Gap(CatchRoofDepth),
+                Building.Shed(4.4f).Wide(StepDepth - CatchRoofDepth).Deep(CatchRoofWidth).Colour(Palette.Cream))
+            .Row(Side.North,
+                Building.Storeys(4).Wide(8).Deep(BackHouseDepth).Colour(Palette.Coral).Roof(Roof.Parapet.With(Vent)).Awning(Palette.SkyBlue),
+                Building.Storeys(5).Wide(10).Deep(BackHouseDepth).Colour(Palette.Cream).Roof(Roof.Flat.With(Tank, Vent)).Awning(Palette.Mint),
+                Building.Storeys(3).Wide(10).Deep(BackHouseDepth).Colour(Palette.SkyBlue).Roof(Roof.Parapet).Houses(),
+                Building.Storeys(4).Wide(10).Deep(BackHouseDepth).Colour(Palette.Butter).Roof(Roof.Setback.With(Antenna)).Awning(Palette.Terracotta))),
         Block.At(4, 3).Buildings(b => b.Houses(seed: 19, minStoreys: 2, maxStoreys: 5)),
 
         Block.At(0, 4).Buildings(b => b.Houses(seed: 20, minStoreys: 2, maxStoreys: 4)),

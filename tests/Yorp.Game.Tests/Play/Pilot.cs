@@ -303,7 +303,8 @@ public sealed class Pilot(Play play)
             for (var i = 0; i < surfaces.Count; i++)
                 if (surfaces[i].Inset(-0.4f).Contains(Position) && Position.Y > surfaces[i].Height - 0.3f)
                     on = i;
-            var next = surfaces[Math.Min(on + 1, surfaces.Count - 1)];
+            // By height, not by order: a fall onto a roof that is none of them goes on from the next one above it.
+            var next = surfaces.FirstOrDefault(s => s.Height > Position.Y + 0.3f, surfaces[^1]);
             var keys = new List<Key> { Key.W };
             var bearing = Bearing(next.Centre);
             if (bearing > OnTheWay)

@@ -29,15 +29,17 @@ internal static class CatchRoofPlay
         ClimbSteps(pilot);
     }
 
-    /// <summary>From wherever a fall off the roof ends, round to the foot of the steps and up them again.</summary>
+    /// <summary>From wherever a fall off the roof ends, up again: from a step or the low roof behind the catch roof straight up
+    /// the steps, from the ground round to the foot of the lowest and up them all.</summary>
     public static void ClimbBack(Pilot pilot)
     {
         var at = pilot.Animal.Position;
-        // North of the roof lies the block's yard, open to the west pavement past the low steps.
-        var yard = Quests.CatchRoof.Top.MaxZ + 2.5f;
-        Vector3[] way = at.Z > Quests.CatchRoof.Top.MaxZ - 1
-            ? [at with { Z = yard }, new(40, 0, yard), new(33.5f, 0, yard), new(33.5f, 0, StepLine)]
-            : [at with { Z = 31 }, new(33.5f, 0, 31), new(33.5f, 0, StepLine)];
+        if (at.Y > 1f)
+        {
+            Assert.True(pilot.Climb([.. Quests.JumpSteps, Quests.CatchRoof.Clear], () => OnRoof(pilot), 30), $"no way up from {at}: at {pilot.Animal.Position}");
+            return;
+        }
+        Vector3[] way = [at with { Z = 31 }, new(33.5f, 0, 31), new(33.5f, 0, StepLine)];
         Assert.True(pilot.WalkThrough(way, patience: 20), $"no way back to the steps from {at}: at {pilot.Animal.Position}");
         ClimbSteps(pilot);
     }

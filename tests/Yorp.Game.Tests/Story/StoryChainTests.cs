@@ -196,22 +196,43 @@ public class StoryChainTests
     }
 
     [Fact]
-    public void A_player_who_falls_off_the_steps_in_the_jump_tutorial_climbs_back_on_foot_to_the_catch_roof()
+    public void In_the_jump_tutorial_no_step_drops_the_animal_behind_the_row_and_a_fall_to_the_pavement_climbs_back()
     {
         var pilot = Start(SavedAt(QuestId.Q4_JumpTutorial));
         using var play = pilot.Play;
-        var places = CityPlan.Level1.Quests;
-        var third = places.JumpSteps[2];
-        Assert.True(pilot.Climb(places.JumpSteps, () => third.Contains(pilot.Position) && pilot.Animal.IsGrounded && pilot.Position.Y > third.Height - 0.1f, 60));
+        var steps = CityPlan.Level1.Quests.JumpSteps;
+        var land = CityPlan.Level1.BlockAt(3, 3).Site.Land;
+        // The block's own ground: behind the row's front, where the street cannot be seen.
+        Vector3? behind = null;
+        pilot.Frame += () => behind ??= pilot.Position.Y < 0.5f && land.Inset(0.5f).Contains(pilot.Position) ? pilot.Position : null;
+        bool On(Area step) => step.Contains(pilot.Position) && pilot.Animal.IsGrounded && pilot.Position.Y > step.Height - 0.1f;
 
-        // Off the step's back edge to the ground, where no fly button helps.
-        Assert.True(pilot.Toward(new Vector3(third.Centre.X, 0, third.MaxZ + 4), 0.5f, 5, () => pilot.Position.Y < 0.5f));
+        foreach (var step in steps)
+        {
+            Assert.True(pilot.Climb(steps, () => On(step), 60), $"never stood on the step at {step.Centre}: at {pilot.Position}");
+            // Away from the street, straight back and back to either side, jumping whenever on the ground, the
+            // camera behind the animal as W wants it, until the walk ends or the animal has come off the step.
+            foreach (var degrees in new[] { -60f, 0f, 60f })
+            {
+                var turn = degrees * MathF.PI / 180;
+                var away = step.Centre + 60 * new Vector3(MathF.Sin(turn), 0, MathF.Cos(turn));
+                pilot.Toward(away, 0.5f, 5, () => pilot.Position.Y < step.Height - 0.5f, extra: () => pilot.Animal.IsGrounded ? [Key.Space] : []);
+                pilot.Idle(1);
+                Assert.True(behind is null, $"fell behind the row at {behind}, heading {degrees} from the step at {step.Centre}");
+            }
+        }
+
+        // Off the front of the highest step: the fall ends on the pavement, in sight of the lowest.
+        var top = steps[^1];
+        pilot.Climb(steps, () => On(top), 60);
+        Assert.True(pilot.Toward(new Vector3(top.Centre.X, 0, land.MinZ - 2), 0.5f, 10, () => pilot.Position.Y < 0.5f));
         pilot.Idle(1);
-        Assert.True(pilot.Animal.IsGrounded && pilot.Position.Y < 0.5f, $"at {pilot.Position}");
+        Assert.True(pilot.Animal.IsGrounded && pilot.Position.Z < land.MinZ, $"at {pilot.Position}");
         Assert.False(play.Shown("Fly"));
 
         Tutorials.Jump(pilot);
         Assert.Equal(QuestId.Q5_CatchTutorial, pilot.Quest);
+        Assert.Null(behind);
         Assert.Empty(play.Boot.Problems);
     }
 }

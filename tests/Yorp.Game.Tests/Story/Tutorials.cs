@@ -94,7 +94,7 @@ public static class Tutorials
     }
 
     /// <summary>From anywhere on the ground round the steps, out onto the pavement south of them and along it to
-    /// the foot of the lowest: the slots between the steps and the roof are walls on both hands.</summary>
+    /// the foot of the lowest.</summary>
     private static void BackToTheSteps(Pilot pilot)
     {
         var first = Places.JumpSteps[0];
