@@ -64,8 +64,6 @@ public sealed record Building : Lot
     /// <summary>Doors and windows on the ground floor instead of a shop.</summary>
     public Building Houses() => this with { ShopFront = false };
 
-    public Building SetBack(float yard) => this with { FrontYard = yard };
-
     public Building Named(string name) => this with { Name = name };
 
     public Building AirConditioners(int count) => this with { AirConditionerCount = count };

@@ -43,8 +43,6 @@ public sealed class ShotProjectile : MonoZarvo
 
     public Vector3 Velocity => _velocity;
 
-    public bool Launched => _shooter is not null;
-
     /// <summary>Where the shot met something, once it has.</summary>
     public event Action<ShotProjectile, RaycastHit>? Splatted;
 

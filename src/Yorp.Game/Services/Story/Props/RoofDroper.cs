@@ -70,13 +70,8 @@ public sealed class RoofDroper : BaseQuestProps, ITriggerHandler
     /// <summary>Raised the moment a drop counts, with the unit that fell, before the count is weighed against the goal.</summary>
     public event Action<GrabItem>? OnDropCounted;
 
-    public int NeedToComplete => _needToComplete;
-
     /// <summary>The items watched, the spares that have appeared included.</summary>
     public IReadOnlyList<GrabItem> GrabItems => _grabItems;
-
-    /// <summary>Whether the roof zone last saw a grab item leave it.</summary>
-    public bool IsRoofBeyond => _isRoofBeyond;
 
     protected override void OnStart()
     {
