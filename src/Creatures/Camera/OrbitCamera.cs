@@ -12,12 +12,15 @@ namespace Creatures.Camera;
 /// the head, which lies inside the animal's capsule and so never inside anything: first up to the pivot, then along
 /// the look-ahead, then back along the orbit; and it stays a little clear of the animal's own body, which the sweeps
 /// pass through. So the camera is never inside a wall, a tree's crown or the animal. Coming in is at once and going
-/// back out is eased. With little room behind the pivot (backed against a wall, in a narrow gap) the pivot rises a
-/// little to look for more, and where even that leaves none, as under low leaves, the camera's line runs flatter;
-/// it never climbs the orbit to look down. The view keeps the pitch the player chose and tilts only as far as keeps
-/// the head in the picture. Should something hide the head for longer than a moment, the camera comes in along its
-/// line until it sees it. A crowd round the animal lifts the orbit over the mob, and <see cref="LensFade"/> screens
-/// away the people at the lens and between it and the head. The animal aims along the orbit as turned.
+/// back out is eased. Where what is behind would stand the camera close to the head (backed against a wall, in a
+/// narrow gap) the pivot rises, so the camera looks down over the animal rather than at the back of its head; where
+/// even that leaves no room, as under low leaves, the camera's line runs flatter. The view keeps the pitch the
+/// player chose and tilts only as far as keeps the head in the picture. Should something hide the head for longer
+/// than a moment, the orbit lifts over it if a modest lift shows the head, as over a hedge or a car; else the camera
+/// comes in along its line until it sees it. In flight the look point runs ahead and the camera stays its distance
+/// back. A crowd round the animal lifts the orbit over the mob, and <see cref="LensFade"/> screens away the people
+/// at the lens and between it and the head; <see cref="BodyFade"/> thins the animal itself when the lens is close
+/// to it. The animal aims along the orbit as turned.
 /// </remarks>
 public sealed class OrbitCamera : Behaviour
 {
@@ -65,8 +68,9 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>How far over the head's centre the pivot sits: the camera pulled right in to it stays above the body.</summary>
     private const float PivotRise = 0.7f;
 
-    /// <summary>Less room than this behind the pivot is a tight spot, where the pivot rises to look for more.</summary>
-    private const float TightRoom = 1.6f;
+    /// <summary>A camera pulled in nearer than this to the head is in a tight spot, where the pivot rises to stand it
+    /// further off, over the animal: any closer and the back of the head fills the picture.</summary>
+    private const float NearHead = 1.8f;
 
     /// <summary>The most the pivot rises in a tight spot, and the steps it tries on the way.</summary>
     private const float MaxRise = 1.2f;
@@ -95,6 +99,13 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>How much further out the camera looks for a clear line before letting its sight limit out.</summary>
     private const float SightProbe = 0.5f;
 
+    /// <summary>A hidden head is first looked for over what hides it, the orbit lifted in these steps, by no more than
+    /// <see cref="MostLift"/> and to no steeper than <see cref="LiftPitch"/>: a hedge or a car just behind the animal is
+    /// seen over from the full distance, and a player who looks up from behind one has the camera come in instead.</summary>
+    private const float LiftStep = 5f;
+    private const float MostLift = 25f;
+    private const float LiftPitch = 45f;
+
     /// <summary>So many people within <see cref="CrowdReach"/> of the animal are a crowd, which lifts the orbit to <see cref="CrowdPitch"/>.</summary>
     private const int CrowdSize = 4;
     private const float CrowdReach = 3f;
@@ -105,6 +116,7 @@ public sealed class OrbitCamera : Behaviour
     private readonly int _screenMask;
     private readonly int _peopleMask;
     private readonly LensFade _fade;
+    private readonly BodyFade _bodyFade;
     private readonly Collider[] _crowd = new Collider[CrowdSize];
     private readonly RaycastHit[] _sightHits = new RaycastHit[1];
     private readonly Collider[] _inScreen = new Collider[1];
@@ -115,6 +127,9 @@ public sealed class OrbitCamera : Behaviour
     private float _rise;
     private float _flatten;
     private float _distance;
+    private float _reach;
+    private float _lift;
+    private float _liftGoal;
     private float _sight = float.PositiveInfinity;
     private float _hidden;
     private bool _placed;
@@ -122,13 +137,16 @@ public sealed class OrbitCamera : Behaviour
     /// <param name="obstacleMask">The solid layers the camera keeps out of and will not look through.</param>
     /// <param name="screenMask">Layers of triggers that hide the view though bodies pass them, such as leaves.</param>
     /// <param name="peopleMask">Layers of people, whom the camera fades rather than avoids, and whose crowding lifts it.</param>
-    public OrbitCamera(AnimalController target, int obstacleMask = PhysicsWorld.AllLayers, int screenMask = 0, int peopleMask = 0)
+    /// <param name="figure">The animal's drawn parts, thinned when the lens comes close to them.</param>
+    public OrbitCamera(AnimalController target, int obstacleMask = PhysicsWorld.AllLayers, int screenMask = 0, int peopleMask = 0,
+        SceneObject? figure = null)
     {
         _target = target ?? throw new ArgumentNullException(nameof(target));
         _obstacleMask = obstacleMask & ~peopleMask;
         _screenMask = screenMask;
         _peopleMask = peopleMask;
         _fade = new LensFade(peopleMask);
+        _bodyFade = new BodyFade(target, figure);
     }
 
     /// <summary>Degrees about +y; 0 looks along +z.</summary>
@@ -155,7 +173,11 @@ public sealed class OrbitCamera : Behaviour
 
     protected override void OnLateUpdate() => Place(Engine.Timing.Time.Delta);
 
-    protected override void OnDestroy() => _fade.Clear();
+    protected override void OnDestroy()
+    {
+        _fade.Clear();
+        _bodyFade.Clear();
+    }
 
     private void Place(float dt)
     {
@@ -164,7 +186,9 @@ public sealed class OrbitCamera : Behaviour
         _flight += (flying - _flight) * Ease(dt, FramingLag);
         var crowded = Crowded(physics) ? 1f : 0f;
         _crowded = _placed ? _crowded + (crowded - _crowded) * Ease(dt, FramingLag) : crowded;
-        var pitch = Pitch + (Math.Max(Pitch, CrowdPitch) - Pitch) * _crowded;
+        var chosen = Pitch + (Math.Max(Pitch, CrowdPitch) - Pitch) * _crowded;
+        _lift += (_liftGoal - _lift) * Ease(dt, _liftGoal > _lift ? SightLag : SinkLag);
+        var pitch = chosen + _lift;
         var orbit = Orbit(pitch);
         var back = -Vector3.Transform(Vector3.UnitZ, orbit);
 
@@ -175,15 +199,18 @@ public sealed class OrbitCamera : Behaviour
         var level = Math.Clamp((MaxPitch - pitch) / (MaxPitch - SteepPitch), 0f, 1f);
         var forward = Vector3.Normalize(new Vector3(-back.X, 0, -back.Z) + new Vector3(0, 0, 1e-6f));
         // Pulled in (low over the road, looking up), the camera would stand ahead of the animal: the look-ahead shrinks with the room.
-        var room = _placed ? Math.Clamp(_distance / (Distance + FlightExtraDistance * _flight), 0f, 1f) : 1f;
-        var ahead = forward * (Vector3.Dot(_target.Velocity, forward) * FlightLookAhead * _flight * level * room);
+        var room = _placed && _reach > 0f ? Math.Clamp(_distance / _reach, 0f, 1f) : 1f;
+        var run = Vector3.Dot(_target.Velocity, forward) * FlightLookAhead * _flight * level * room;
 
         var pivot = Reach(head, head + Vector3.UnitY * PivotRise);
-        pivot = Reach(pivot, pivot + (_trail - head) + ahead);
+        pivot = Reach(pivot, pivot + (_trail - head) + forward * run);
 
-        var wanted = Distance + FlightExtraDistance * _flight;
-        var rise = Rise(pivot, back);
-        _rise = _placed && rise < _rise ? _rise + (rise - _rise) * Ease(dt, SinkLag) : rise;
+        // The look point runs ahead and the camera as far back with it, so the look-ahead never eats the pull-back.
+        var wanted = Math.Max(Distance + FlightExtraDistance * _flight + run, Distance);
+        _reach = wanted;
+        var rise = Rise(head, pivot, back);
+        // Under leaves there is no rising: the sweep up from a pivot in them would pass through them.
+        _rise = InScreen(pivot) ? 0f : _placed && rise < _rise ? _rise + (rise - _rise) * Ease(dt, SinkLag) : rise;
         var origin = Reach(pivot, pivot + Vector3.UnitY * _rise);
         var flatten = Flatten(origin, pitch, out _);
         _flatten = _placed && flatten < _flatten ? _flatten + (flatten - _flatten) * Ease(dt, SinkLag) : flatten;
@@ -202,32 +229,43 @@ public sealed class OrbitCamera : Behaviour
         if (_distance < clear)
             _distance = Math.Min(clear, Math.Max(free, Free(origin, line, clear, screens: false)));
         var at = origin + line * _distance;
-        KeepSight(at, head, origin, line, Math.Min(wanted, free), dt);
+        KeepSight(at, head, origin, line, chosen, wanted, Math.Min(wanted, free), dt);
         _placed = true;
 
         Transform.Position = at;
         Transform.Rotation = Framed(at, head, pitch);
         _aim!.Rotation = Orbit(Pitch);
         _fade.Update(physics, at, head, dt);
+        _bodyFade.Update(at);
     }
 
-    /// <summary>How far the pivot must rise for room behind it, in steps: the least that gives enough, else the one that gives most.</summary>
-    private float Rise(Vector3 pivot, Vector3 back)
+    /// <summary>How far the pivot must rise, in steps, for the camera behind it to stand <see cref="NearHead"/> from the
+    /// head: the least that does, else the one that stands it furthest off. In a narrow gap or backed against a wall
+    /// that puts the camera over the animal, looking down at it, rather than at the back of its head.</summary>
+    private float Rise(Vector3 head, Vector3 pivot, Vector3 back)
     {
-        if (Free(pivot, back, TightRoom) >= TightRoom)
-            return 0f;
         var best = 0f;
-        var bestRoom = -1f;
+        var bestAway = Away(0f);
+        if (bestAway >= NearHead)
+            return 0f;
         for (var rise = RiseStep; rise <= MaxRise + 1e-3f; rise += RiseStep)
         {
-            var up = Reach(pivot, pivot + Vector3.UnitY * rise);
-            var room = Free(up, back, TightRoom);
-            if (room >= TightRoom)
+            var away = Away(rise);
+            if (away >= NearHead)
                 return rise;
-            if (room > bestRoom + 0.05f)
-                (best, bestRoom) = (rise, room);
+            if (away > bestAway + 0.05f)
+                (best, bestAway) = (rise, away);
         }
         return best;
+
+        // A rise that would stand the pivot in leaves is no rise: sweeps from inside them pass through them.
+        float Away(float rise)
+        {
+            var up = Reach(pivot, pivot + Vector3.UnitY * rise);
+            if (rise > 0f && InScreen(up))
+                return -1f;
+            return Vector3.Distance(up + back * Free(up, back, NearHead + PivotRise), head);
+        }
     }
 
     /// <summary>How many degrees flatter than the orbit the camera's line must run for room, when the pivot has none
@@ -270,13 +308,17 @@ public sealed class OrbitCamera : Behaviour
         return Orbit(Math.Clamp(framed, MinPitch - FrameLimit, Math.Max(pitch, MaxViewPitch)));
     }
 
-    /// <summary>Limits the distance to where the head is seen once it has been hidden for a moment, and lets the
-    /// limit out again only as far as the head would still be seen.</summary>
-    private void KeepSight(Vector3 at, Vector3 head, Vector3 origin, Vector3 back, float room, float dt)
+    /// <summary>Once the head has been hidden for a moment, lifts the orbit over what hides it if a lift up to
+    /// <see cref="LiftPitch"/> shows it from the full distance, else limits the distance to where the head is seen; and
+    /// lets the lift down and the limit out again only as far as the head would still be seen.</summary>
+    private void KeepSight(Vector3 at, Vector3 head, Vector3 origin, Vector3 back, float chosen, float wanted, float room, float dt)
     {
         if (!Hidden(at, head))
         {
             _hidden = 0f;
+            // A step at a time, each once the eased lift has come to the last, so the goal never runs ahead of the view.
+            if (_liftGoal > 0f && MathF.Abs(_lift - _liftGoal) < 1f && !Hidden(Over(origin, chosen + _liftGoal - LiftStep, wanted), head))
+                _liftGoal = Math.Max(_liftGoal - LiftStep, 0f);
             if (_sight < room)
             {
                 var probe = Math.Min(room, _sight + SightProbe);
@@ -288,6 +330,12 @@ public sealed class OrbitCamera : Behaviour
         _hidden += dt;
         if (_hidden < HiddenGrace)
             return;
+        for (var lift = LiftStep; lift <= MostLift + 1e-3f && chosen + lift <= LiftPitch + 1e-3f; lift += LiftStep)
+            if (!Hidden(Over(origin, chosen + lift, wanted), head))
+            {
+                _liftGoal = lift;
+                return;
+            }
         _sight = 0f;
         for (var i = SightTries - 1; i >= 1; i--)
         {
@@ -298,6 +346,13 @@ public sealed class OrbitCamera : Behaviour
                 break;
             }
         }
+    }
+
+    /// <summary>Where the camera would stand on the orbit at <paramref name="pitch"/>, as far out as it goes toward <paramref name="wanted"/>.</summary>
+    private Vector3 Over(Vector3 origin, float pitch, float wanted)
+    {
+        var line = -Vector3.Transform(Vector3.UnitZ, Orbit(pitch - _flatten));
+        return origin + line * Free(origin, line, wanted);
     }
 
     /// <summary>How far along the line from <paramref name="origin"/> the camera must go to stand clear of the animal's body.</summary>
@@ -341,13 +396,17 @@ public sealed class OrbitCamera : Behaviour
         if (physics.SphereCast(from, radius, direction, out var hit, length, _obstacleMask, hitTriggers: false, ignore))
             length = Math.Max(hit.Distance - Skin, 0f);
         // A sweep that starts in a screen is one from a head in the leaves: it leaves them by the way it would go anyway.
-        if (screens && _screenMask != 0 && physics.OverlapSphere(from, radius, _inScreen, _screenMask, hitTriggers: true) == 0 &&
+        if (screens && _screenMask != 0 && !InScreen(from) &&
             physics.SphereCast(from, radius, direction, out hit, length, _screenMask, hitTriggers: true, ignore))
             length = Math.Max(hit.Distance - Skin, 0f);
         return length;
     }
 
-    /// <summary>Whether a solid or a screen lies between <paramref name="at"/> and the head.</summary>
+    private bool InScreen(Vector3 at) =>
+        _screenMask != 0 && PhysicsWorld.Of(Owner.World!).OverlapSphere(at, Math.Min(ClearRadius, _target.Shape.Radius - InsideMargin), _inScreen, _screenMask, hitTriggers: true) > 0;
+
+    /// <summary>Whether a solid or a screen lies between <paramref name="at"/> and the head. A head in the leaves is
+    /// not looked for through them: no place outside them sees it, and coming in would only carry the camera in too.</summary>
     private bool Hidden(Vector3 at, Vector3 head)
     {
         var physics = PhysicsWorld.Of(Owner.World!);
@@ -355,7 +414,8 @@ public sealed class OrbitCamera : Behaviour
         var length = line.Length();
         if (length < 1e-3f)
             return false;
-        return Blocks(physics, at, line, length, _obstacleMask, false) || (_screenMask != 0 && Blocks(physics, at, line, length, _screenMask, true));
+        return Blocks(physics, at, line, length, _obstacleMask, false) ||
+            (_screenMask != 0 && !InScreen(head) && Blocks(physics, at, line, length, _screenMask, true));
     }
 
     /// <summary>Whether anything but the animal itself lies along the line: the body's own colliders are on its layer, which the masks may not leave out.</summary>

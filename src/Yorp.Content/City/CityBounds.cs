@@ -7,11 +7,11 @@ namespace Yorp.Content.City;
 /// <summary>What keeps everything in: the ground under the whole city, a hedge round its edge, unseen walls just
 /// outside the hedge and a ceiling over it.</summary>
 /// <remarks>
-/// The hedge is solid, so walkers and cars stop against it rather than in it. The walls reach up to the ceiling, so
-/// nothing leaves in the air. Hedge, walls and ceiling lie on the layer the camera looks through, so a camera swung
-/// out over the meadow behind an animal at the edge is not pulled in against them and lifted over its head; the
-/// hedge is too low to hide the animal from a camera over it. Flight never reaches the walls: the animal is held
-/// softly a little inside the hedge while off the ground (<see cref="Hold"/>).
+/// The hedge is solid, to the camera as to walkers and cars, so nothing stands in it. The walls reach up to the
+/// ceiling, so nothing leaves in the air; walls and ceiling lie on the layer the camera looks through, so a camera
+/// swung out over the meadow behind an animal at the edge is not pulled in against them. The hedge is low: a camera
+/// looking back in from behind an animal standing against it looks over it. Flight never reaches the walls: the
+/// animal is held softly a little inside the hedge while off the ground (<see cref="Hold"/>).
 /// </remarks>
 public static class CityBounds
 {

@@ -69,7 +69,7 @@ public static class PlayerTemplate
         // than move for them: a crowd giving chase behind the animal pumped it in and out as they jostled. Leaves stop
         // no one, but it keeps out of them and does not look through them.
         rig.Add(new OrbitCamera(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player)),
-            screenMask: 1 << City.ViewScreens.Layer, peopleMask: 1 << PedestrianLayers.Pedestrian));
+            screenMask: 1 << City.ViewScreens.Layer, peopleMask: 1 << PedestrianLayers.Pedestrian, figure: model));
 
         OnPlayerLayer(root);
     }

@@ -1,12 +1,19 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Physics;
+using Quarn.PedestrianSystem;
+using Xunit.Abstractions;
 using Yorp.Content.City;
+using Yorp.Game.Services.Story.Props;
 using Yorp.Game.Tests.Play;
 
 namespace Yorp.Game.Tests.City;
 
-public class CityEdgeTests
+public class CityEdgeTests(ITestOutputHelper output)
 {
+    /// <summary>What the camera can be inside or see through: everything but the unseen walls and the animal itself.</summary>
+    private const int SeenBy = ~((1 << InvisibleBorders.Layer) | (1 << PedestrianLayers.Player));
+
     private const float CruiseHeight = 40f;
 
     [Theory]
@@ -37,7 +44,7 @@ public class CityEdgeTests
         Assert.True(pilot.Animal.Velocity.Length() < 1f, $"still pressing out at {pilot.Animal.Velocity}");
 
         // Turned to look back in, the camera hangs out over the meadow at its full distance.
-        LookBackIn(pilot, outward, 7f);
+        LookBackIn(pilot, outward);
         Assert.True(pilot.Toward(pilot.Position - outward * 15, 1f, 4), $"stuck at the edge at {pilot.Position}");
 
         // Down beside the hedge, then on foot into it and a jump at it.
@@ -47,7 +54,7 @@ public class CityEdgeTests
         Assert.True(pilot.Animal.IsGrounded, $"still in the air at {pilot.Position}");
         Assert.False(pilot.Toward(beyond, 1f, 3));
         Assert.InRange(Reach(), hedge - radius - 0.5f, hedge - radius + 0.02f);
-        LookBackIn(pilot, outward, 4.5f);
+        LookBackIn(pilot, outward);
         pilot.Face(beyond);
         pilot.Toward(beyond, 1f, 2, extra: () => [Key.Space]);
         pilot.Idle(1.5);
@@ -57,14 +64,25 @@ public class CityEdgeTests
         Assert.Empty(play.Boot.Problems);
     }
 
-    /// <summary>Turns the view to look back into the city and checks that the camera stays out at
-    /// <paramref name="least"/> metres or more, neither pulled in by the edge nor lifted over the animal.</summary>
-    private static void LookBackIn(Pilot pilot, Vector3 outward, float least)
+    /// <summary>Turns the view to look back into the city and checks the camera: outside every collider, the hedge
+    /// included, well clear of the animal and with its head in sight, over the hedge or in front of it.</summary>
+    private void LookBackIn(Pilot pilot, Vector3 outward)
     {
         pilot.Face(pilot.Position - outward * 50);
         pilot.Idle(1.5);
-        var camera = pilot.Play.Camera.Transform;
-        var distance = Vector3.Distance(camera.Position, pilot.Animal.InterpolatedPosition);
-        Assert.True(distance > least && camera.Forward.Y > -0.8f, $"the camera came in to {distance} m, looking along {camera.Forward}");
+        var play = pilot.Play;
+        var physics = PhysicsWorld.Of(play.World);
+        var at = play.Camera.Transform.Position;
+        var animal = pilot.Animal;
+        var head = animal.InterpolatedPosition + new Vector3(0, animal.Shape.Height - animal.Shape.Radius, 0);
+        var inside = new Collider[4];
+        var count = physics.OverlapSphere(at, 0.1f, inside, SeenBy);
+        Assert.True(count == 0, $"the camera at {at} is inside {(count > 0 ? inside[0].Owner.Name : "")}");
+        var away = Vector3.Distance(at, head);
+        Assert.True(away > 1.5f, $"the camera came in to {away} m from the head, at {at}");
+        var hits = new RaycastHit[1];
+        Assert.True(physics.RaycastAll(at, head - at, hits, away, SeenBy) == 0, $"the head is hidden from {at} by {hits[0].Collider?.Owner.Name}");
+        Assert.True(play.Camera.Transform.Forward.Y > -0.8f, $"the camera looks down along {play.Camera.Transform.Forward}");
+        output.WriteLine($"{outward}: {away} from the head, forward {play.Camera.Transform.Forward}");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Creatures.Camera;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Rendering;
 using Quarn.PedestrianSystem;
 using Xunit.Abstractions;
 using Yorp.Content.City;
@@ -21,6 +22,10 @@ public class CameraRouteTests(ITestOutputHelper output)
     /// <summary>Someone faded this far counts as see-through in the line of sight.</summary>
     private const float SeeThrough = 0.5f;
 
+    /// <summary>A lens nearer than this to the animal's body shows little but the body, unless the body is faded.</summary>
+    private const float Close = 0.8f;
+    private const float Faded = 0.3f;
+
     private const int Solid = ~((1 << InvisibleBorders.Layer) | (1 << PedestrianLayers.Player));
     private const int Screens = 1 << ViewScreens.Layer;
 
@@ -39,6 +44,7 @@ public class CameraRouteTests(ITestOutputHelper output)
         { "roof clutter", 0.95f },
         { "dive looking up", 0.95f },
         { "five-star crowd", 0.80f },
+        { "narrow alley", 0.95f },
     };
 
     [Theory]
@@ -51,9 +57,11 @@ public class CameraRouteTests(ITestOutputHelper output)
         pilot.Frame += watch.Look;
         Ride(route, pilot);
 
-        output.WriteLine($"{route}: head seen in {watch.Seen:P1} of {watch.Frames} frames, {watch.InsideFrames} frames inside something{watch.FirstInside}{watch.FirstHidden}");
+        output.WriteLine($"{route}: head seen in {watch.Seen:P1} of {watch.Frames} frames, {watch.InsideFrames} frames inside something{watch.FirstInside}{watch.FirstHidden}; " +
+            $"lens at least {watch.Nearest:F2} m from the body, {watch.CloseFrames} frames close to it unfaded{watch.FirstClose}");
         Assert.True(watch.Frames > 300, $"{route} was over in {watch.Frames} frames");
         Assert.True(watch.InsideFrames == 0, $"{route}: the camera was inside something in {watch.InsideFrames} frames{watch.FirstInside}");
+        Assert.True(watch.CloseFrames == 0, $"{route}: the lens was close to the animal unfaded in {watch.CloseFrames} frames{watch.FirstClose}");
         Assert.True(watch.Seen >= share, $"{route}: the head was seen in only {watch.Seen:P1} of the frames{watch.FirstHidden}");
         Assert.Empty(play.Boot.Problems);
     }
@@ -125,6 +133,29 @@ public class CameraRouteTests(ITestOutputHelper output)
                 }
                 HoldFor(pilot, 1.5, Key.W);
                 break;
+            case "narrow alley":
+                // The narrowest gap between two buildings side by side: a metre or so, into which the animal walks
+                // from the street and then walks into one of its walls, the other close behind the camera.
+                var (one, other) = Alley();
+                var (left, right) = (one.Footprint, other.Footprint);
+                var across = (left.MaxX + right.MinX) / 2;
+                var mouth = new Vector3(across, 0, left.MinZ - 2);
+                // Over the tower, which stands between the start and the alley.
+                Climb(pilot, Plan.TowerTop.Y + 2);
+                FlyAlong(pilot, mouth, 30, height: Plan.TowerTop.Y + 2);
+                for (var t = 0.0; t < 15 && !pilot.Animal.IsGrounded; t += 1 / 60.0)
+                    pilot.StepHolding(Key.C);
+                pilot.WalkTo(mouth, near: 0.4f, patience: 10);
+                pilot.WalkTo(new Vector3(across, 0, left.Centre.Z), near: 0.5f, patience: 10);
+                Assert.True(pilot.Position.Z > left.MinZ + 2, $"did not get into the alley, at {pilot.Position}");
+                pilot.Face(new Vector3(right.Centre.X, 0, pilot.Position.Z));
+                HoldFor(pilot, 1.5, Key.W);
+                pilot.Face(new Vector3(across, 0, left.MaxZ + 5));
+                HoldFor(pilot, 2, Key.W);
+                pilot.Face(new Vector3(left.Centre.X, 0, pilot.Position.Z));
+                HoldFor(pilot, 1.5, Key.W);
+                LookRound(pilot, turns: 0.5);
+                break;
             case "five-star crowd":
                 Assert.True(pilot.Play.Boot.RunUntil(() => API.ActiveCount == 60, TimeSpan.FromSeconds(60)), "the crowd never came out");
                 var wanted = (WantedService)Service.Container!.GetSingle<IWantedService>()!;
@@ -190,6 +221,15 @@ public class CameraRouteTests(ITestOutputHelper output)
         pilot.StepHolding();
     }
 
+    /// <summary>The pair of buildings side by side with the narrowest gap between them that the animal fits through.</summary>
+    private static (PlacedBuilding Left, PlacedBuilding Right) Alley() =>
+        (from a in Plan.Buildings
+         from b in Plan.Buildings
+         let gap = b.Footprint.MinX - a.Footprint.MaxX
+         where gap > 0.8f && Math.Min(a.Footprint.MaxZ, b.Footprint.MaxZ) - Math.Max(a.Footprint.MinZ, b.Footprint.MinZ) > 6
+         orderby gap
+         select (a, b)).First();
+
     /// <summary>The edge of a span nearer to <paramref name="to"/>, <paramref name="outside"/> beyond it.</summary>
     private static float Nearer(float low, float high, float to, float outside) =>
         Math.Abs(to - low) < Math.Abs(to - high) ? low - outside : high + outside;
@@ -222,6 +262,12 @@ public class CameraRouteTests(ITestOutputHelper output)
 
         public string FirstHidden { get; private set; } = "";
 
+        public int CloseFrames { get; private set; }
+
+        public string FirstClose { get; private set; } = "";
+
+        public float Nearest { get; private set; } = float.PositiveInfinity;
+
         public double Seen => Frames == 0 ? 0 : (double)_seen / Frames;
 
         public void Look()
@@ -236,6 +282,14 @@ public class CameraRouteTests(ITestOutputHelper output)
                 InsideFrames++;
                 if (FirstInside.Length == 0)
                     FirstInside = $"; first in frame {Frames}, at {at}, inside {what}, the animal at {animal.Position} {animal.State}, pitch {play.Camera.Pitch}";
+            }
+            var near = BodyFade.FromBody(animal, at);
+            Nearest = MathF.Min(Nearest, near);
+            if (near < Close && FigureFade(animal) < Faded)
+            {
+                CloseFrames++;
+                if (FirstClose.Length == 0)
+                    FirstClose = $"; first in frame {Frames}, {near:F2} m from it at {at}, the animal at {animal.Position} {animal.State}, pitch {play.Camera.Pitch}";
             }
             if (HiddenBy(physics, at, head) is { } by)
             {
@@ -254,14 +308,12 @@ public class CameraRouteTests(ITestOutputHelper output)
                     return _inside[i].Owner.Name;
             if (physics.OverlapSphere(at, Inside, _inside, Screens, hitTriggers: true) > 0)
                 return "a view screen";
-            // The animal's capsule, as the line between its caps' centres.
-            var feet = animal.InterpolatedPosition;
-            var r = animal.Shape.Radius;
-            var low = feet.Y + r;
-            var high = feet.Y + animal.Shape.Height - r;
-            var axis = new Vector3(feet.X, Math.Clamp(at.Y, low, high), feet.Z);
-            return Vector3.Distance(at, axis) < r + Inside ? "the animal" : null;
+            return BodyFade.FromBody(animal, at) < Inside ? "the animal" : null;
         }
+
+        /// <summary>The least faded of the animal's drawn parts.</summary>
+        private static float FigureFade(Creatures.AnimalController animal) =>
+            animal.Owner.Find("Model")!.GetAllInChildren<MeshRenderer>().Min(r => r.GetFloat(ShaderProperties.Fade, 0f));
 
         private string? HiddenBy(PhysicsWorld physics, Vector3 at, Vector3 head)
         {
