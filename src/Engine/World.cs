@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Platform;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace Engine;
@@ -93,6 +94,8 @@ public sealed class World
             throw new InvalidOperationException("World.Step cannot be called from inside a frame");
         _stepping = true;
         using var _ = EnterMainThread();
+        // The frame's saves go to the disk together once it is over, on a thread of their own.
+        using var saves = SaveBatch.Open();
         try
         {
             Clock.BeginFrame(realDeltaSeconds);
@@ -291,12 +294,13 @@ public sealed class World
     /// <summary>Asks the host to end the frame loop; <see cref="Shutdown"/> then tears the world down.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>The orderly end: the scene goes first, the persistent objects last.</summary>
+    /// <summary>The orderly end: the scene goes first, the persistent objects last, and it returns once every save is on the disk.</summary>
     public void Shutdown()
     {
         if (IsShutDown)
             return;
         using (EnterMainThread())
+        using (SaveBatch.Open())
         {
             _loads.Clear();
             if (ActiveScene is { } scene)
@@ -306,6 +310,8 @@ public sealed class World
             Lifecycle.DestroyScene(Persistent);
             MainThread.Drain();
         }
+        // What the teardown saved, and any earlier save still under way, is on the disk before the process may end.
+        PreferencesStore.WaitForAllSaves();
         TaskScheduler.UnobservedTaskException -= _onUnobservedTaskException;
         IsShutDown = true;
         if (Current == this)
