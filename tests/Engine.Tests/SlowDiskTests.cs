@@ -19,6 +19,7 @@ public sealed class SlowDiskTests : IDisposable
     private sealed class SlowDisk
     {
         private readonly object _gate = new();
+        private int _started;
 
         public ManualResetEventSlim Open { get; } = new(initialState: true);
 
@@ -27,18 +28,25 @@ public sealed class SlowDiskTests : IDisposable
         /// <summary>The counter each write held, in the order the writes were made.</summary>
         public List<int> Written { get; } = new();
 
-        public int Started { get; private set; }
+        /// <summary>How many keys each write held.</summary>
+        public List<int> Keys { get; } = new();
+
+        /// <summary>Writes begun, finished or not.</summary>
+        public int Started => Volatile.Read(ref _started);
 
         public void Write(string path, byte[] contents)
         {
-            lock (_gate)
-                Started++;
+            Interlocked.Increment(ref _started);
             // Bounded, so that a main thread that waits for the disk fails the test instead of hanging it.
             Open.Wait(TimeSpan.FromSeconds(20));
             Thread.Sleep(Delay);
             AtomicFile.Write(path, contents);
+            var values = PreferencesFile.Read(contents);
             lock (_gate)
-                Written.Add(PreferencesFile.Read(contents).TryGetValue("n", out var n) ? n.Int : -1);
+            {
+                Written.Add(values.TryGetValue("n", out var n) ? n.Int : -1);
+                Keys.Add(values.Count);
+            }
         }
     }
 
@@ -76,7 +84,10 @@ public sealed class SlowDiskTests : IDisposable
         var frame = 0;
         var world = Saving(store, () => frame * 10);
 
-        for (frame = 1; frame <= 30; frame++)
+        frame = 1;
+        world.Step(1 / 60.0);
+        Assert.True(SpinWait.SpinUntil(() => disk.Started == 1, TimeSpan.FromSeconds(20)), "the first frame's write never began");
+        for (frame = 2; frame <= 30; frame++)
             world.Step(1 / 60.0);
 
         // Thirty frames, ninety saves, and the first write still stuck in the disk.
@@ -90,6 +101,7 @@ public sealed class SlowDiskTests : IDisposable
         // The first frame's three saves were one write; everything that came while it was stuck, the quit's save
         // included, went out as one more, which the quit waited for.
         Assert.Equal([10, 300], disk.Written);
+        Assert.Equal([4, 5], disk.Keys);
         var reopened = new PreferencesStore(_folder.Path);
         Assert.Equal([300, 1, 2], [reopened.GetInt("n"), reopened.GetInt("quit"), reopened.GetInt("key2")]);
     }
