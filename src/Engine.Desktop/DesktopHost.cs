@@ -73,6 +73,7 @@ public sealed class DesktopHost
         }
 
         var batch = new RingBatch();
+        using var trimmer = new HeapTrimmer();
         using var sound = new SoundOutput();
         sound.Start(new SoftwareMixer(AudioMixer.Default));
         Loop(world, scene, new UiPainter(fonts), signals, sound);
