@@ -38,7 +38,7 @@ public sealed class PreferencesStore
         FilePath = Path.Combine(Folder, FileName);
         _writer = new PreferencesWriter(FilePath, write);
         // A save of this process may still be on its way to the file; what it holds is what was saved.
-        PreferencesWriter.WaitForAll();
+        PreferencesWriter.WaitForAll(report: false);
         Open();
     }
 
@@ -102,8 +102,8 @@ public sealed class PreferencesStore
         return _writer.Wait();
     }
 
-    /// <summary>Waits for every save of the process to be on the disk: a quit's last step.</summary>
-    public static void WaitForAllSaves() => PreferencesWriter.WaitForAll();
+    /// <summary>Waits for every save of the process to be on the disk, and logs those that failed: a quit's last step.</summary>
+    public static void WaitForAllSaves() => PreferencesWriter.WaitForAll(report: true);
 
     /// <summary>Hands the values to the writer when they changed, or when the last write failed; false when they
     /// cannot be handed over, because the unread file could not be kept.</summary>

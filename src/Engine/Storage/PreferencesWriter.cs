@@ -35,7 +35,9 @@ internal sealed class PreferencesWriter(string path, Action<string, byte[]> writ
     }
 
     /// <summary>Waits for the writes of every store of the process: what a quit, or a store opened afresh, needs.</summary>
-    public static void WaitForAll()
+    /// <param name="report">Whether to log the failures of the writes waited for; a store opened afresh leaves them
+    /// to their own store, whose owner hears of them at its next save.</param>
+    public static void WaitForAll(bool report)
     {
         while (true)
         {
@@ -44,7 +46,7 @@ internal sealed class PreferencesWriter(string path, Action<string, byte[]> writ
                 writer = Busy.Count > 0 ? Busy[0] : null;
             if (writer is null)
                 return;
-            writer.WaitUntilIdle();
+            writer.WaitUntilIdle(report);
         }
     }
 
@@ -80,12 +82,13 @@ internal sealed class PreferencesWriter(string path, Action<string, byte[]> writ
         return !failed;
     }
 
-    private void WaitUntilIdle()
+    private void WaitUntilIdle(bool report)
     {
         lock (_gate)
             while (_running)
                 Monitor.Wait(_gate);
-        ReportFailure();
+        if (report)
+            ReportFailure();
     }
 
     private void Run()
