@@ -8,8 +8,9 @@ namespace Engine.Storage;
 /// over while a write runs replace any that are still waiting, so a burst of saves costs one write more at most;
 /// nothing is lost by that, since each hand-over holds every value. One thread writes for a store, so writes land
 /// in the order they were handed over. It is started when contents arrive and ends when none are left, and it is a
-/// foreground thread, so that the process outlives it even when nobody waits. Failures are logged from
-/// <see cref="HandOver"/> and <see cref="Wait"/>, on the caller's thread, since the log's listeners expect the main one.
+/// foreground thread, so that the process does not end in the middle of a write even when nobody waits for it.
+/// Failures are logged on the caller's thread, from <see cref="HandOver"/>, <see cref="Wait"/> and a quit's wait,
+/// since the log's listeners expect the main one.
 /// </remarks>
 internal sealed class PreferencesWriter(string path, Action<string, byte[]> write)
 {
@@ -137,8 +138,10 @@ internal sealed class PreferencesWriter(string path, Action<string, byte[]> writ
             write(path, contents);
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever the fault, the writer goes on and says so: a thread that threw would end the process and
+            // leave whoever waits for the write waiting for ever.
             return e.Message;
         }
     }
