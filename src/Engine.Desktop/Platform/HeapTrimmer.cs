@@ -13,7 +13,7 @@ namespace Engine.Desktop.Platform;
 /// </remarks>
 internal sealed partial class HeapTrimmer : IDisposable
 {
-    private static readonly TimeSpan Every = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(10);
     private readonly Timer? _timer;
 
     public HeapTrimmer()
