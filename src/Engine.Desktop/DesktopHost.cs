@@ -80,6 +80,7 @@ public sealed class DesktopHost
         var world = startup.World;
         DisplayLoss.Install(() => QuitOnLostDisplay(world));
         var batch = new RingBatch();
+        using var trimmer = new HeapTrimmer();
         using var sound = new SoundOutput();
         sound.Start(new SoftwareMixer(AudioMixer.Default));
         var failure = Loop(world, scene, new UiPainter(fonts), signals, sound, startup);

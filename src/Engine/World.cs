@@ -7,6 +7,7 @@ using Engine.Physics;
 using Engine.Platform;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Timing;
 using Engine.Tweening;
 using Engine.UI.Input;
@@ -117,6 +118,8 @@ public sealed class World
             throw new InvalidOperationException("World.Step cannot be called from inside a frame");
         _stepping = true;
         using var _ = EnterMainThread();
+        // The frame's saves go to the disk together once it is over, on a thread of their own.
+        using var saves = SaveBatch.Open();
         try
         {
             Clock.BeginFrame(realDeltaSeconds);
@@ -337,12 +340,13 @@ public sealed class World
     /// <summary>Asks the host to end the frame loop; <see cref="Shutdown"/> then tears the world down.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>The orderly end: the scene goes first, the persistent objects last.</summary>
+    /// <summary>The orderly end: the scene goes first, the persistent objects last, and it returns once every save is on the disk.</summary>
     public void Shutdown()
     {
         if (IsShutDown)
             return;
         using (EnterMainThread())
+        using (SaveBatch.Open())
         {
             _loads.Clear();
             if (ActiveScene is { } scene)
@@ -352,6 +356,8 @@ public sealed class World
             Lifecycle.DestroyScene(Persistent);
             MainThread.Drain();
         }
+        // What the teardown saved, and any earlier save still under way, is on the disk before the process may end.
+        PreferencesStore.WaitForAllSaves();
         TaskScheduler.UnobservedTaskException -= _onUnobservedTaskException;
         IsShutDown = true;
         if (Current == this)

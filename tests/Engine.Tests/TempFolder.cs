@@ -17,6 +17,8 @@ public sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
+        // A save made outside a frame may still be on its way to the disk, and would make the folder again.
+        Engine.Storage.PreferencesStore.WaitForAllSaves();
         if (Directory.Exists(Path))
         {
             // A test may have taken the write permission away.

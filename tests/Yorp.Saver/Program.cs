@@ -13,8 +13,8 @@ using Zarvo.Services.SaveLoad;
 // Boots the game on that folder with the auto save set to every frame and plays on until killed, writing to stdout
 // "loaded <record>" once the game has read its save, then "saved <record>" after each frame whose save changed the
 // file. Between frames it saves a counter through the preferences service, over and over, and writes "tick <n>"
-// after each, so that most of its time is spent saving. A line comes only after its save is on the disk, so the
-// last line read is a save that finished.
+// after each, so that most of its time is spent saving. Saves go to the disk on a thread of their own; a line comes
+// only once its save is there, so the last line read is a save that finished.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Yorp.Saver <player folder>");
@@ -33,6 +33,8 @@ while (true)
 {
     // The longest frame the clock counts: the play time, which the record carries, goes up a second every four.
     world.Step(Engine.Timing.Clock.MaximumDeltaTime);
+    // The frame's saves left for the disk as it ended.
+    Preferences.Current.Save();
     if (SingleService<ISaveLoadService<ProgressData>>.Instance is not SaveLoadService<ProgressData> { IsReady: true } saveLoad)
         continue;
     if (last is null)
@@ -51,6 +53,7 @@ while (true)
     for (var i = 0; i < TicksPerFrame; i++)
     {
         preferences.SaveInt(TickKey, ++tick);
+        Preferences.Current.Save();
         Console.WriteLine("tick " + tick);
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using Engine.Resources;
 using Engine.Scenes;
+using Engine.Storage;
 using Zarvo.Infrastructure;
 using Zarvo.Services;
 using Zarvo.Tests.Fakes;
@@ -77,6 +78,8 @@ public sealed class ZarvoFixture : IDisposable
         Log.Enabled = true;
         Log.SetSink(_previousSink);
         Assets.Root = _previousRoot;
+        // A save made outside a frame may still be on its way to the disk, and would make the folder again.
+        PreferencesStore.WaitForAllSaves();
         Directory.Delete(Root, recursive: true);
     }
 }

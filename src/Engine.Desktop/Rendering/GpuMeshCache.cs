@@ -6,11 +6,13 @@ namespace Engine.Desktop.Rendering;
 /// <remarks>
 /// A mesh is dropped by forgetting it (its scene unloads, its object is destroyed), which the renderer cannot
 /// see; a mesh unused for <see cref="EvictAfterFrames"/> frames is taken as dropped. One drawn again later is
-/// simply uploaded again.
+/// simply uploaded again. The wait is long enough to outlast a look away: at a few seconds, turning the camera
+/// round freed and uploaded again dozens of meshes every half minute, and the driver's allocator kept what each
+/// round freed, so the window grew in play.
 /// </remarks>
 internal sealed class GpuMeshCache : IDisposable
 {
-    private const int EvictAfterFrames = 300;
+    private const int EvictAfterFrames = 1800;
     private const int SweepEveryFrames = 60;
     private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _stale = new();

@@ -5,8 +5,10 @@ namespace Engine.Storage;
 
 /// <summary>The player's key-value preferences (ints, floats and strings), kept in preferences.json.</summary>
 /// <remarks>
-/// Values live in memory; <see cref="Save"/> writes them all through <see cref="AtomicFile"/>, so a finished save
-/// survives the process being killed and a kill during one leaves the old contents. A damaged file is moved aside
+/// Values live in memory; a save writes them all through <see cref="AtomicFile"/>, so a finished save survives the
+/// process being killed and a kill during one leaves the old contents. The write runs on a thread of its own
+/// (<see cref="PreferencesWriter"/>), so that a slow disk never holds up a frame; <see cref="RequestSave"/> asks for
+/// one without waiting, and <see cref="Save"/> waits for it. A damaged file is moved aside
 /// and the store starts empty; so is a file that is there but cannot be read, before the first save could replace
 /// what it holds. A folder that cannot be written leaves the values in memory and the game plays on.
 /// Each of those faults is logged once, not at every save.
@@ -16,6 +18,7 @@ public sealed class PreferencesStore
     public const string FileName = "preferences.json";
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly PreferencesWriter _writer;
     private bool _dirty;
     private bool _saveFailureReported;
     // The file could not be read when the store opened: it may hold the player's progress all the same, so it is
@@ -24,9 +27,18 @@ public sealed class PreferencesStore
 
     /// <summary>Opens the store in <paramref name="folder"/>, by default <see cref="UserData.Folder"/>.</summary>
     public PreferencesStore(string? folder = null)
+        : this(folder, static (path, contents) => AtomicFile.Write(path, contents))
+    {
+    }
+
+    /// <summary>A store whose writes go through <paramref name="write"/>, which tests slow down.</summary>
+    internal PreferencesStore(string? folder, Action<string, byte[]> write)
     {
         Folder = folder ?? UserData.Folder;
         FilePath = Path.Combine(Folder, FileName);
+        _writer = new PreferencesWriter(FilePath, write);
+        // A save of this process may still be on its way to the file; what it holds is what was saved.
+        PreferencesWriter.WaitForAll(report: false);
         Open();
     }
 
@@ -72,20 +84,38 @@ public sealed class PreferencesStore
         _dirty = true;
     }
 
-    /// <summary>Writes every value to the disk when something changed; returns false when the write failed.</summary>
+    /// <summary>Asks for the values to be written when something changed, without waiting for the disk.</summary>
+    /// <remarks>Inside a frame the write waits for its end (<see cref="SaveBatch"/>), so that the frame's saves go out
+    /// as one; outside one it is handed to the writer at once.</remarks>
+    public void RequestSave()
+    {
+        if (!SaveBatch.Defer(this))
+            HandOver();
+    }
+
+    /// <summary>Writes every value to the disk when something changed and waits for every write asked for so far;
+    /// returns false when the last write failed.</summary>
     public bool Save()
     {
-        if (!_dirty)
+        if (!HandOver())
+            return false;
+        return _writer.Wait();
+    }
+
+    /// <summary>Waits for every save of the process to be on the disk, and logs those that failed: a quit's last step.</summary>
+    public static void WaitForAllSaves() => PreferencesWriter.WaitForAll(report: true);
+
+    /// <summary>Hands the values to the writer when they changed, or when the last write failed; false when they
+    /// cannot be handed over, because the unread file could not be kept.</summary>
+    internal bool HandOver()
+    {
+        if (!_dirty && !_writer.LastFailed)
             return true;
         try
         {
-            Directory.CreateDirectory(Folder);
+            // Before any write, and on this thread: no write can be under way until the first one is handed over.
             if (_unread)
                 KeepUnread();
-            AtomicFile.Write(FilePath, PreferencesFile.Write(_values));
-            _dirty = false;
-            _saveFailureReported = false;
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -94,6 +124,9 @@ public sealed class PreferencesStore
             _saveFailureReported = true;
             return false;
         }
+        _writer.HandOver(PreferencesFile.Write(_values));
+        _dirty = false;
+        return true;
     }
 
     private PreferenceValue? Find(string key, PreferenceKind kind) =>

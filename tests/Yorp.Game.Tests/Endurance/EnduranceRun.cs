@@ -34,17 +34,18 @@ public enum StartingSave
 }
 
 /// <summary>What a long run saw.</summary>
+/// <param name="Heap">The managed heap after a full collection, sampled once a game minute: whether play leaks.</param>
 public sealed record EnduranceReport(
     int Seed, StartingSave Save, double GameSeconds, long Frames, int Reloads, int ReloadsWhileHolding, int ReloadsInChase,
     int ReloadsWhileLoading, int ReloadsWhilePaused, int FocusLosses, int EscapePresses, int Errands, int Hitches, double Travelled,
     double SecondsHolding, double SecondsChased, int QuestsCompleted, int Problems, IReadOnlyList<string> FirstProblems,
-    double WallSeconds)
+    double WallSeconds, HeapSamples Heap)
 {
     public override string ToString() =>
         $"endurance seed {Seed} save {Save} game_min {GameSeconds / 60:0.0} frames {Frames} reloads {Reloads} " +
         $"(holding {ReloadsWhileHolding}, chase {ReloadsInChase}, loading {ReloadsWhileLoading}, paused {ReloadsWhilePaused}) " +
         $"focus_losses {FocusLosses} esc {EscapePresses} errands {Errands} hitches {Hitches} travelled_m {Travelled:0} holding_s {SecondsHolding:0} " +
-        $"chased_s {SecondsChased:0} quests_done {QuestsCompleted} problems {Problems} wall_s {WallSeconds:0}";
+        $"chased_s {SecondsChased:0} quests_done {QuestsCompleted} problems {Problems} wall_s {WallSeconds:0} {Heap}";
 }
 
 /// <summary>The real game played headless for a long while by a <see cref="RandomPlayer"/> at uneven frame rates,
@@ -110,6 +111,8 @@ public sealed class EnduranceRun : IDisposable
         long frames = 0;
         int reloads = 0, holding = 0, chase = 0, loading = 0, paused = 0, hitches = 0, quests = 0;
         double secondsHolding = 0, secondsChased = 0;
+        var heap = new HeapSamples();
+        var nextSample = 60.0;
         void Completed(QuestId _) => quests++;
         var story = SingleService<IStoryService>.Instance;
         story?.OnQuestCompleted += Completed;
@@ -123,6 +126,11 @@ public sealed class EnduranceRun : IDisposable
             _clock += delta;
             frames++;
             _watch.Check(_clock);
+            if (fed >= nextSample)
+            {
+                heap.Sample();
+                nextSample += 60;
+            }
 
             var due = ReloadDue(delta, out var moment) && reloadAtRandom;
             secondsHolding += moment.Holding ? delta : 0;
@@ -142,7 +150,7 @@ public sealed class EnduranceRun : IDisposable
         story?.OnQuestCompleted -= Completed;
         return new EnduranceReport(_seed, _save, fed, frames, reloads, holding, chase, loading, paused, _player.FocusLosses,
             _player.EscapePresses, _player.Errands, hitches, _watch.Travelled, secondsHolding, secondsChased, quests, _problems.Count,
-            _problems.First, wall.Elapsed.TotalSeconds);
+            _problems.First, wall.Elapsed.TotalSeconds, heap);
     }
 
     /// <summary>Lets go of the controls and plays on untouched at 60 frames a second, out of any pause: for looking

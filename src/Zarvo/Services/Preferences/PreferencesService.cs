@@ -6,8 +6,11 @@ using Zarvo.Extensions;
 
 namespace Zarvo.Services.Preferences;
 
-/// <summary>Typed saves and loads over the engine's preferences store, each save flushed to the disk at once.</summary>
+/// <summary>Typed saves and loads over the engine's preferences store, each save on its way to the disk at once.</summary>
 /// <remarks>
+/// A save changes the store at once, so every later load sees it, and asks for the store to be written: the saves
+/// of one frame go out together when it ends, flushed and renamed into place off the main thread, and a quit
+/// waits for the last of them (<see cref="PreferencesStore.RequestSave"/>).
 /// Ints and floats are stored natively, a bool as the int 1 or 0, an enum as its member name, a double as
 /// invariant text and a record as compact JSON, so the file reads the same under every culture. It keeps nothing
 /// in memory: every load reads the store and every save writes it.
@@ -238,7 +241,7 @@ public class PreferencesService : ServiceBase, IPreferencesService
     private static string TextOf<TEnum>(TEnum value) where TEnum : struct, Enum =>
         Enum.GetName(value) ?? value.ToString("D");
 
-    private void Flush() => Store.Save();
+    private void Flush() => Store.RequestSave();
 
     private bool IsNullOrEmpty(string key)
     {
