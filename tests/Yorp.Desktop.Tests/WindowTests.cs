@@ -34,11 +34,11 @@ public class WindowTests
         using var game = GameProcess.Start(display.Name, savedQuest: FreePlay);
         var window = display.WaitForWindow("Yorp", game);
 
-        // The loading curtain comes first; wait for the city behind it.
-        var shot = WaitForPicture(display, game, s => s.DistinctColours() > 200 && Violet(s) > 300);
+        // The loading curtain comes first and fades; wait for the city behind it, clear of the curtain's shade.
+        var shot = WaitForPicture(display, game, s => s.DistinctColours() > 200 && Violet(s) > 300 && Sky(s) > 1000);
         // Sky above, the city's many paints and shades below: a drawn frame has hundreds of colours.
         Assert.True(shot.DistinctColours() > 200, $"only {shot.DistinctColours()} colours on screen");
-        Assert.True(shot.Count(0, 0, 1280, 200, p => p.B > p.R + 60) > 1000, "no sky at the top of the screen");
+        Assert.True(Sky(shot) > 1000, "no sky at the top of the screen");
         // The camera follows the violet animal from behind, so it stands in the middle of the picture.
         Assert.True(Violet(shot) > 300, "no animal in the middle of the screen");
 
@@ -88,6 +88,9 @@ public class WindowTests
     }
 
     private const int FreePlay = 7;
+
+    /// <summary>Sky-blue pixels along the top of the screen.</summary>
+    private static int Sky(Screenshot shot) => shot.Count(0, 0, 1280, 200, p => p.B > p.R + 60);
 
     private static int Violet(Screenshot shot) =>
         shot.Count(540, 250, 740, 470, p => p.B > p.G + 60 && p.R > p.G + 20);
