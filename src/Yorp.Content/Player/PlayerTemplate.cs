@@ -36,6 +36,9 @@ public static class PlayerTemplate
     private const float AttackReach = 1.4f;
     private static readonly Vector3 AttackCentre = new(0, 0.6f, 0);
 
+    /// <summary>What the camera and the landing mark look through: the quests' unseen walls, the catch roof's kerb and the player's own colliders.</summary>
+    private const int SeeThrough = ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << Quests.CatchRoofContent.KerbLayer) | (1 << PedestrianLayers.Player));
+
     private static void Assemble(SceneObject root)
     {
         // People tell the player from other things by its layer, so every part of it, the body the controller adds included, is on it.
@@ -61,14 +64,14 @@ public static class PlayerTemplate
         AnimalModel.Build(model);
         var animator = model.Add(new Animator(Controller.Value));
         root.Add(new AnimalPuppet(animal, animator));
-        root.Add(new LandingMark(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player))));
+        root.Add(new LandingMark(animal, SeeThrough));
 
         var rig = new SceneObject("CameraRig", root.Transform) { Tag = Tags.MainCamera };
         rig.Add(new Camera());
-        // The camera passes through the quests' unseen walls and the player's own colliders, and fades the people rather
+        // The camera passes through the quests' unseen walls, the kerb and the player's own colliders, and fades the people rather
         // than move for them: a crowd giving chase behind the animal pumped it in and out as they jostled. Leaves stop
         // no one, but it keeps out of them and does not look through them.
-        rig.Add(new OrbitCamera(animal, ~((1 << Yorp.Game.Services.Story.Props.InvisibleBorders.Layer) | (1 << PedestrianLayers.Player)),
+        rig.Add(new OrbitCamera(animal, SeeThrough,
             screenMask: 1 << City.ViewScreens.Layer, peopleMask: 1 << PedestrianLayers.Pedestrian, figure: model));
 
         OnPlayerLayer(root);

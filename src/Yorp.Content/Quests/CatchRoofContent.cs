@@ -32,6 +32,15 @@ internal static class CatchRoofContent
     /// <summary>The zone stops short of the roof's edge by about half a unit, so a unit leaves it as it goes over the edge.</summary>
     private const float ZoneInset = 0.6f;
 
+    /// <summary>The layer of the kerb's walls. It meets no layer, so units, people and cars pass through them; only
+    /// the animal, whose sweeps ask for every layer, is stopped, and the camera looks through them.</summary>
+    public const int KerbLayer = 28;
+
+    /// <summary>The kerb reaches higher over the roof than a jump carries, and a little down past its edge.</summary>
+    private const float KerbAbove = 3f;
+    private const float KerbBelow = 0.3f;
+    private const float KerbThickness = 0.3f;
+
     private static readonly EffectDefinition Cheer = new EffectDefinition("DropCheer")
         .Emit(new Emitter
         {
@@ -65,9 +74,40 @@ internal static class CatchRoofContent
         var spare = NamedCatalog<SceneObject>.Shared.Get(GrabItemTemplates.LargeAirConditioner);
         var roofDroper = droper.Add(new RoofDroper(QuestId.Q5_CatchTutorial, items, DropsNeeded, spare));
 
+        Kerb(droper, top);
+
         var cheer = new SceneObject("DropCheer", parent) { Transform = { Position = top.Centre } };
         var burst = cheer.Add(new VisualEffect(Cheer) { PlayOnEnable = false });
         var chime = cheer.Add(new AudioSource(GameAudio.Get(GameAudio.Effects.DropCounted), AudioMixer.Default.SoundFx));
         cheer.Add(new RoofDropCheer(roofDroper, burst, chime));
+    }
+
+    /// <summary>Unseen walls just outside the roof's edges, bar the one the steps come up to, standing while the quest
+    /// runs: they are the roof prop's, which is only awake then.</summary>
+    /// <remarks>
+    /// A unit hangs from the catch in front of the animal. Walked to the edge, the animal stops at the kerb and the
+    /// unit swings on out past it, clear of the roof, where letting go drops it; without the kerb the animal walks
+    /// off with its unit and has the whole stair to climb again for every drop. The gold rim shows where it stands.
+    /// </remarks>
+    private static void Kerb(SceneObject droper, Area top)
+    {
+        if (droper.World is { } world)
+            for (var other = 0; other < Layers.Count; other++)
+                PhysicsWorld.Of(world).Layers.SetCollide(KerbLayer, other, false);
+        var kerb = new SceneObject("CatchRoofKerb", droper.Transform) { Layer = KerbLayer };
+        var height = KerbAbove + KerbBelow;
+        var y = top.Height + height / 2 - KerbBelow;
+        var t = KerbThickness;
+        // The street in front, the street at the far end and the low roof behind; the near end, where the steps
+        // meet the roof, stays open.
+        Wall(kerb, new Vector3(top.Centre.X, y, top.MinZ - t / 2), new Vector3(top.Size.X, height, t));
+        Wall(kerb, new Vector3(top.Centre.X, y, top.MaxZ + t / 2), new Vector3(top.Size.X, height, t));
+        Wall(kerb, new Vector3(top.MaxX + t / 2, y, top.Centre.Z), new Vector3(t, height, top.Size.Y + 2 * t));
+    }
+
+    private static void Wall(SceneObject kerb, Vector3 centre, Vector3 size)
+    {
+        var wall = new SceneObject("Wall", kerb.Transform) { Layer = KerbLayer, Transform = { Position = centre } };
+        wall.Add(new BoxCollider(size));
     }
 }

@@ -72,9 +72,8 @@ public class CatchQuestTests
             Assert.True(stars.AliveCount > 0 && Vector3.Distance(stars.Transform.Position, item.Transform.Position) < 2f,
                 $"no stars at the unit for drop {drop}: {stars.AliveCount} at {stars.Transform.Position}, the unit at {item.Transform.Position}");
             play.Run(2.5);
-            // Going over the edge with the unit is a step too far now and then; the steps lead back up.
-            if (!CatchRoofPlay.OnRoof(pilot))
-                CatchRoofPlay.ClimbBack(pilot);
+            // The kerb held the animal at the edge while its unit swung on out past it: no stair to climb again.
+            Assert.True(CatchRoofPlay.OnRoof(pilot), $"off the roof after drop {drop}: at {play.Animal.Position}");
             Assert.Equal(drop, droper.DropCount);
         }
         Assert.Equal(QuestId.Q6_SpitDungTutorial, Story.ActiveQuest);
@@ -88,21 +87,26 @@ public class CatchQuestTests
     private static void Drain() => new SoftwareMixer(AudioMixer.Default).Render(new float[2 * SoftwareMixer.DefaultSampleRate]);
 
     [Fact]
-    public void A_player_who_walks_off_the_catch_roof_on_either_side_comes_back_up_the_steps_on_foot()
+    public void The_kerb_keeps_the_animal_on_the_catch_roof_over_the_streets_and_the_back_while_the_steps_side_leads_down_and_up_again()
     {
         using var play = new Play.Play(Play.Play.SavedIn(QuestId.Q5_CatchTutorial));
         var pilot = new Pilot(play);
         CatchRoofPlay.ClimbToRoof(pilot);
         var roof = CityPlan.Level1.Quests.CatchRoof.Top;
-        foreach (var over in (ReadOnlySpan<float>)[roof.MaxZ + 3, roof.MinZ - 3])
+        var middle = new Vector3(66, roof.Height, 42);
+        foreach (var over in (Vector3[])[new(66, 0, roof.MinZ - 3), new(66, 0, roof.MaxZ + 3), new(roof.MaxX + 3, 0, 42)])
         {
-            pilot.WalkTo(new Vector3(66, roof.Height, 42), 1f, 8);
-            pilot.WalkTo(new Vector3(66, 0, over), 0.8f, 8);
+            pilot.WalkTo(middle, 1f, 8);
+            pilot.WalkTo(over, 0.8f, 5, _ => true);
             pilot.Idle(1);
-            Assert.False(CatchRoofPlay.OnRoof(pilot), $"still on the roof at {play.Animal.Position}");
-            CatchRoofPlay.ClimbBack(pilot);
-            Assert.True(CatchRoofPlay.OnRoof(pilot), $"not back on the roof: at {play.Animal.Position}");
+            Assert.True(CatchRoofPlay.OnRoof(pilot), $"walking at {over} left the roof: at {play.Animal.Position}");
         }
+        pilot.WalkTo(middle, 1f, 8);
+        pilot.WalkTo(new Vector3(roof.MinX - 3, 0, 42), 0.8f, 5);
+        pilot.Idle(1);
+        Assert.False(CatchRoofPlay.OnRoof(pilot), $"still on the roof at {play.Animal.Position}");
+        CatchRoofPlay.ClimbBack(pilot);
+        Assert.True(CatchRoofPlay.OnRoof(pilot), $"not back on the roof: at {play.Animal.Position}");
     }
 
     [Fact]

@@ -58,7 +58,8 @@ internal static class CatchRoofPlay
     public static bool OnRoof(Pilot pilot) =>
         Quests.CatchRoof.Top.Contains(pilot.Animal.Position) && pilot.Animal.Position.Y > Quests.CatchRoof.Height - 0.2f;
 
-    /// <summary>Walks up to a unit from the middle of the roof, presses E, drags it over the nearer long edge and presses E again.</summary>
+    /// <summary>Walks up to a unit from the middle of the roof, presses E, walks straight at the nearer long edge until
+    /// the kerb stops the animal, as a player holding W would, and presses E again.</summary>
     /// <returns>Whether the arc was shown between the press and the release.</returns>
     public static bool DropOverEdge(Pilot pilot, GrabItem item)
     {
@@ -74,16 +75,10 @@ internal static class CatchRoofPlay
         Assert.Same(item, Catch.Held);
         var arc = Catch.Arc!.IsShown;
 
-        var edge = south ? roof.MinZ : roof.MaxZ;
-        pilot.WalkTo(new Vector3(at.X, at.Y, edge), 1.1f, 6);
-        // A dragged unit lags; give it a moment, then nudges toward the edge, to swing it out past it.
-        for (var i = 0; i < 16 && roof.Inset(-0.3f).Contains(item.Transform.Position); i++)
-        {
-            pilot.Play.Run(0.25);
-            if (i >= 5 && i % 2 == 1 && MathF.Abs(pilot.Animal.Position.Z - edge) > 0.45f)
-                pilot.Play.Tap(Key.W);
-        }
-        pilot.Play.Tap(Key.E);
+        pilot.Face(new Vector3(at.X, at.Y, south ? roof.MinZ - 10 : roof.MaxZ + 10));
+        for (var t = 0; t < 3 * 60; t++)
+            pilot.StepHolding(Key.W);
+        pilot.TapAlone(Key.E);
         return arc;
     }
 }
